@@ -175,6 +175,8 @@ public static class SavedSettings
             // stays in place so the good entries are never absent from disk.
             SetAside(path, move: false,
                 $"has entries that are neither a whole number nor a text, skipped: {string.Join(", ", skipped)}");
+            // Rewriting soon keeps the same bad entries from being copied aside again at every start.
+            _dirty = !_writesHeld;
         }
     }
 

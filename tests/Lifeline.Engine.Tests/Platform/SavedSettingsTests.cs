@@ -127,6 +127,13 @@ public sealed class SavedSettingsTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, "settings.json.corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Equal(content, File.ReadAllText(StorePath));
+
+        SavedSettings.FlushIfChanged();
+        ProcessState.ResetAll();
+        SavedSettings.Open(_folder.Path);
+        Assert.Equal(2, SavedSettings.Snapshot().Count);
+        Assert.Single(Directory.GetFiles(_folder.Path, "settings.json.corrupt-*"));
+        Assert.Empty(Problems);
     }
 
     [Fact]
