@@ -46,8 +46,8 @@ public sealed class WebRequest : IWaitable
             _defaultTimeout = StartTimeout;
             _defaultMaxBytes = StartMaxBytes;
             _defaultMaxRedirects = StartMaxRedirects;
+            // Not disposed: requests still running hold its token and must be able to see that it was cancelled.
             _lifetime.Cancel();
-            _lifetime.Dispose();
             _lifetime = new CancellationTokenSource();
         }
     });
@@ -220,7 +220,7 @@ public sealed class WebRequest : IWaitable
         });
     }
 
-    /// <summary>Follows redirects to the final answer; returns its body, or null and the reason it is refused.</summary>
+    /// <summary>Follows redirects to the final answer; returns its body, or an empty body and the reason it failed.</summary>
     private async Task<(byte[] Body, string? Error)> DownloadAsync(Uri address, CancellationToken token)
     {
         for (var hop = 0; ; hop++)
