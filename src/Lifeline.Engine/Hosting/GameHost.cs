@@ -1,5 +1,6 @@
 using Lifeline.Engine.Core;
 using Lifeline.Engine.Physics;
+using Lifeline.Engine.Platform;
 using Lifeline.Engine.Ui;
 
 namespace Lifeline.Engine.Hosting;
@@ -32,7 +33,7 @@ public sealed class GameHost
         set => Steps.Tracer = value ? Trace.Add : null;
     }
 
-    /// <summary>Runs at the end of every frame after destroys and scene loads (the settings store flushes here).</summary>
+    /// <summary>Runs at the end of every frame, after destroys, scene loads and the settings store's write.</summary>
     public static event Action? FrameEnded;
 
     /// <summary>Creates a host after resetting all process state (statics, log, scenes, time); registers scenes if given.</summary>
@@ -94,6 +95,7 @@ public sealed class GameHost
         World.RunHook(Hook.LateUpdate);
         World.ProcessDestroys();
         Scenes.ApplyPending();
+        SavedSettings.FlushIfChanged();
         try { FrameEnded?.Invoke(); }
         catch (Exception ex) { Guard.Report(null, "frame end", ex); }
     }
