@@ -94,3 +94,34 @@ public class TimerQueueTests
         Assert.True(FramesUntil(() => _ran.Contains("paused")));
     }
 }
+
+public class FpsGuiTests
+{
+    private readonly GameHost _host = GameHost.Create();
+
+    [Fact]
+    public void The_frame_rate_label_measures_scaled_frames_and_freezes_at_time_scale_zero()
+    {
+        var label = new SceneObject("label").AddComponent<Lifeline.Engine.Ui.Label>();
+        var fps = new SceneObject("fps").AddComponent<FpsGui>();
+        fps.Text = label;
+        Assert.Equal(36, fps.groupName.Length);
+        _host.FrameTime = 0.02f;
+        _host.RunFrames(5);
+        Assert.Equal(0f, fps.fps);
+        _host.RunFrames(20);
+        Assert.InRange(fps.fps, 45f, 55f);
+        Time.TimeScale = 0f;
+        var (rate, measured) = (fps.fps, fps.dt);
+        _host.RunFrames(30);
+        Assert.Equal((rate, measured), (fps.fps, fps.dt));
+        Time.TimeScale = 1f;
+        var deadline = DateTime.UtcNow.AddSeconds(3);
+        while (string.IsNullOrEmpty(label.Text) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(20);
+            _host.Frame();
+        }
+        Assert.Matches(@"^\d+\.\d fps$", label.Text);
+    }
+}
