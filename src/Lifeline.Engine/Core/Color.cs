@@ -1,0 +1,40 @@
+namespace Lifeline.Engine.Core;
+
+/// <summary>A colour with red, green, blue and alpha in 0..1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1f)
+{
+    public static readonly Color White = new(1, 1, 1);
+    public static readonly Color Black = new(0, 0, 0);
+    public static readonly Color Clear = new(0, 0, 0, 0);
+    public static readonly Color Red = new(0.86f, 0.12f, 0.12f);
+    public static readonly Color Green = new(0.2f, 0.7f, 0.25f);
+    public static readonly Color Blue = new(0.15f, 0.35f, 0.85f);
+    public static readonly Color Yellow = new(0.98f, 0.85f, 0.15f);
+    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+
+    /// <summary>A colour from 0..255 channels.</summary>
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>A colour from a hex text "RRGGBB" or "RRGGBBAA" (with or without '#').</summary>
+    public static Color FromHex(string hex)
+    {
+        var h = hex.TrimStart('#');
+        byte P(int i) => Convert.ToByte(h.Substring(i, 2), 16);
+        return h.Length switch
+        {
+            6 => FromBytes(P(0), P(2), P(4)),
+            8 => FromBytes(P(0), P(2), P(4), P(6)),
+            _ => throw new FormatException($"Not a colour: '{hex}'."),
+        };
+    }
+
+    /// <summary>The same colour with another alpha.</summary>
+    public Color WithAlpha(float a) => this with { A = a };
+
+    /// <summary>A straight blend between two colours.</summary>
+    public static Color Lerp(Color a, Color b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    }
+}
