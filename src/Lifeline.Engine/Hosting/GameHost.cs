@@ -1,5 +1,6 @@
 using Lifeline.Engine.Core;
 using Lifeline.Engine.Physics;
+using Lifeline.Engine.Platform;
 using Lifeline.Engine.Ui;
 
 namespace Lifeline.Engine.Hosting;
@@ -32,15 +33,24 @@ public sealed class GameHost
         set => Steps.Tracer = value ? Trace.Add : null;
     }
 
-    /// <summary>Runs at the end of every frame after destroys and scene loads (the settings store flushes here).</summary>
+    /// <summary>Runs at the end of every frame, after destroys, scene loads and the settings store's write.</summary>
     public static event Action? FrameEnded;
 
-    /// <summary>Creates a host after resetting all process state (statics, log, scenes, time); registers scenes if given.</summary>
-    public static GameHost Create(Action? registerScenes = null)
+    private static int _hostCount;
+
+    /// <summary>
+    /// Creates a host after resetting all process state (statics, log, scenes, time) and registers scenes if given.
+    /// Unless a data folder is given, saved settings go to a fresh temporary folder, so a headless run never
+    /// touches the player's own saves; the desktop passes <paramref name="useUserData"/> to keep the user's folder.
+    /// </summary>
+    public static GameHost Create(Action? registerScenes = null, string? dataDir = null, bool useUserData = false)
     {
         ProcessState.ResetAll();
         FrameEnded = null;
         MainThread.Claim();
+        if (dataDir != null) AppFolders.UsePersistent(dataDir);
+        else if (!useUserData)
+            AppFolders.UsePersistent(Path.Combine(Path.GetTempPath(), "lifeline-headless", $"{Environment.ProcessId}-{Interlocked.Increment(ref _hostCount)}"));
         registerScenes?.Invoke();
         return new GameHost();
     }
@@ -94,6 +104,7 @@ public sealed class GameHost
         World.RunHook(Hook.LateUpdate);
         World.ProcessDestroys();
         Scenes.ApplyPending();
+        SavedSettings.FlushIfChanged();
         try { FrameEnded?.Invoke(); }
         catch (Exception ex) { Guard.Report(null, "frame end", ex); }
     }
