@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lifeline.Engine.Core;
+using Lifeline.Engine.Platform;
 
 namespace Lifeline.Game.Ads;
 
@@ -31,7 +32,7 @@ public sealed record AdSettings
     public double FetchTimeoutSeconds { get; init; } = 10;
 
     /// <summary>Largest document body accepted.</summary>
-    public long MaxDocumentBytes { get; init; } = 1024 * 1024;
+    public int MaxDocumentBytes { get; init; } = 1024 * 1024;
 
     /// <summary>Redirects followed for one document.</summary>
     public int MaxRedirects { get; init; } = 3;
@@ -47,7 +48,7 @@ public sealed record AdSettings
     public static AdSettings Load()
     {
         var path = Environment.GetEnvironmentVariable(FileVariable);
-        if (string.IsNullOrEmpty(path)) path = Path.Combine(ReadOnlyFolder, FileName);
+        if (string.IsNullOrEmpty(path)) path = Path.Combine(AppFolders.ReadOnly, FileName);
         var settings = Read(path);
         var phrase = Environment.GetEnvironmentVariable(PassPhraseVariable);
         return string.IsNullOrEmpty(phrase) ? settings : settings with { PassPhrase = phrase };
@@ -74,9 +75,6 @@ public sealed record AdSettings
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
-
-    // TEMP until the engine's app folders are merged.
-    private static string ReadOnlyFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     [ResetStatics]
     private static void ResetStatics() => _current = null;
