@@ -15,7 +15,7 @@ public static class AdDocCommand
         Without --salt and --iv both are random (32 bytes each, given as 64 hex digits).
         """;
 
-    /// <summary>Runs one command line; returns 0 on success, 1 when a document does not decipher, 2 on a usage error.</summary>
+    /// <summary>Runs one command line; returns 0 on success, 1 when a document does not decipher, 2 on a usage or file error.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         try
