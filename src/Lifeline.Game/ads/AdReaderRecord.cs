@@ -182,13 +182,13 @@ public sealed class AdReaderRecord
 
     private static string? Value(XElement element, string attribute) => element.Attribute(XName.Get(attribute, ""))?.Value;
 
-    /// <summary>Replaces one placement's rows by the pieces of a comma-separated list (untrimmed, empty pieces kept).</summary>
+    /// <summary>Replaces one placement's rows by the parts of a comma-separated list (untrimmed, empty parts kept).</summary>
     public void add_adorderHandler(int set_adorder, string set_adnetworkname)
     {
         _table.instance.ad_list.RemoveAll(row => row.AdOrder == set_adorder);
-        var pieces = set_adnetworkname.Split(',');
-        for (var i = 0; i < pieces.Length; i++)
-            _table.add_data(set_adorder, pieces[i], i);
+        var names = set_adnetworkname.Split(',');
+        for (var i = 0; i < names.Length; i++)
+            _table.add_data(set_adorder, names[i], i);
     }
 
     /// <summary>Rebuilds the icon and full-screen promotion lists from the entries of apps that are not installed.</summary>
