@@ -57,8 +57,8 @@ public abstract class UiElement : Component
     /// <summary>Stops being enabled and active (after it unregistered).</summary>
     internal virtual void Hidden() { }
 
-    /// <summary>The screen area the element can be seen and reached in: the intersection of its scroll views' viewports.</summary>
-    internal Rect? ClipRect
+    /// <summary>The window area it can be seen and reached in (the overlap of its scroll views' viewports), or null for anywhere.</summary>
+    public Rect? ClipRect
     {
         get
         {
