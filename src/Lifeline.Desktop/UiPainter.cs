@@ -23,7 +23,7 @@ internal static class UiPainter
                 DrawPicture(p, r);
                 break;
             case Label l:
-                UiText.Draw(l.Text, r, l.FontSize * Canvas.Scale, l.Color, l.Alignment, l.Bold);
+                UiText.Draw(l.Text, r, l.FontSize * MathF.Abs(l.PixelScale.Y), l.Color, l.Alignment, l.Bold);
                 break;
             case Button b when b.GetComponent<Picture>() is not { Enabled: true }:
                 UiSprites.DrawRounded(r, StateTint(b.Object, DefaultButton));

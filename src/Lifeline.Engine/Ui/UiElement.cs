@@ -24,6 +24,9 @@ public abstract class UiElement : Component
     /// <summary>The element's rect in canvas reference units.</summary>
     public Rect CanvasRect => UiLayout.CanvasRectOf(Object);
 
+    /// <summary>Window pixels per reference unit here: the canvas scale times the local scales down to this object (text sizes follow it).</summary>
+    public Vector2 PixelScale => UiLayout.FrameOf(Object).Scale * Canvas.Scale;
+
     /// <summary>True when it is drawn: enabled, active and under an enabled canvas.</summary>
     public bool IsVisible => IsActiveAndEnabled && GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true };
 
