@@ -1,0 +1,3 @@
+using Lifeline.AdDoc;
+
+return AdDocCommand.Run(args, Console.Out, Console.Error);
