@@ -11,7 +11,7 @@ internal static class DemoScene
     public const string Name = "Demo";
 
     /// <summary>Adds the scene to the build list at index 0.</summary>
-    public static void Register() => Scenes.Register(Name, Build, 0);
+    public static void Register() => Scenes.Register(Name, Build);
 
     private static void Build()
     {
