@@ -24,8 +24,10 @@ public class WindowSmokeTests
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    [Fact]
-    public void The_window_runs_the_given_frames_and_saves_a_lit_picture_of_the_last_one()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Demo")]
+    public void The_window_runs_the_given_frames_and_saves_a_picture_of_the_last_one(string? scene)
     {
         var host = GameHost.Create();
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -37,13 +39,14 @@ public class WindowSmokeTests
         var shot = Path.Combine(folder, "nested", "shot.png");
         try
         {
-            var (exit, output) = RunProgram("--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+            string[] args = ["--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")];
+            var (exit, output) = RunProgram(scene == null ? args : [.. args, "--scene", scene]);
 
             Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{output}");
             var image = PngImage.Read(shot);
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            // A lit scene has many shades; a blank or flat-coloured frame has a handful.
+            // Shading, gradients and smooth text give many shades; a blank or flat-coloured frame has a handful.
             var colours = image.Pixels.Distinct().Count();
             Assert.True(colours > 200, $"only {colours} distinct colours");
             // The sky is at the top: bluer than it is red.
