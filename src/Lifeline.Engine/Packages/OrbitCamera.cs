@@ -7,4 +7,10 @@ public class OrbitCamera : Component
 {
     /// <summary>What the camera orbits and looks at.</summary>
     public Transform? Target { get; set; }
+
+    /// <summary>The orbit's horizontal angle around the target, in degrees.</summary>
+    public float HorizontalAngle { get; set; }
+
+    /// <summary>The orbit's vertical angle, in degrees (negative looks down on the target).</summary>
+    public float VerticalAngle { get; set; }
 }
