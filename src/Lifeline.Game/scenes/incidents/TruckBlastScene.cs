@@ -56,22 +56,24 @@ public static class TruckBlastScene
 
         scene.PoliceMan = IncidentActors.Policeman(root, "PoliceMan");
         Stand(scene.PoliceMan, AtSpot(-1.8f, 0f, 0.8f), spot);
-        // The policeman's arrival brings the last view, so it travels with him and outranks the scene's cameras.
+        // The policeman's arrival brings the last view, so it travels with him and outranks the scene's cameras;
+        // it looks past him from behind the lorry's tail, which would hide the spot from the road.
         var policeView = IncidentActorsProps.Camera(scene.PoliceMan, "PoliceView", Vector3.Zero, Vector3.UnitZ, order: 5);
-        policeView.Transform.Position = root.Transform.TransformPoint(AtSpot(0.4f, 3.2f, 8.9f));
-        policeView.Transform.LookAt(root.Transform.TransformPoint(AtSpot(0.2f, 0.8f, 0.2f)));
+        policeView.Transform.Position = root.Transform.TransformPoint(AtSpot(-9f, 2.8f, -1.5f));
+        policeView.Transform.LookAt(root.Transform.TransformPoint(AtSpot(0.5f, 0.8f, 0.3f)));
         policeView.Show();
         scene.PoliceMan.Hide();
         scene.DoctorMan = IncidentActors.Doctor(root, "DoctorMan");
         Stand(scene.DoctorMan, AtSpot(2.4f, 0f, 1f), spot);
         scene.DoctorMan.Hide();
 
-        // Cameras in list order; the scene shows them 0, 1, 3, 2, 4, each cut hiding the one before.
-        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam0Highway", OnRoad(-125f, 7f, 16f), OnRoad(-160f, 1f, 0f), order: 0));
-        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam1Roadside", OnRoad(-104f, 2.2f, 11f), OnRoad(-116f, 1.5f, 0f), order: 1));
-        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam2Blowout", OnRoad(-8f, 4f, 17f + (spot.X - lane) * side), OnRoad(-14f, 0.8f, 2f), order: 3, fieldOfView: 65f));
-        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam3Ahead", OnRoad(-28f, 3f, -9f), OnRoad(-62f, 1.5f, 0f), order: 2));
-        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam4Road", AtSpot(5.8f, 4.5f, 9.4f), AtSpot(-4.2f, 0.4f, -0.6f), order: 4, fieldOfView: 60f));
+        // Cameras in list order; the scene shows them 0, 1, 3, 2, 4, each cut hiding the one before. They stand on
+        // the road and its pavements, clear of the buildings along a city street.
+        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam0Highway", OnRoad(-128f, 3.5f, -8f), OnRoad(-165f, 1f, 0f), order: 0));
+        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam1Roadside", OnRoad(-95f, 1.8f, 5.5f), OnRoad(-122f, 1.2f, 0f), order: 1));
+        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam2Blowout", OnRoad(-10f, 4.5f, -6.5f), OnRoad(-16f, 0.8f, 3f), order: 3, fieldOfView: 65f));
+        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam3Ahead", OnRoad(-30f, 3f, -5f), OnRoad(-62f, 1.5f, 0f), order: 2));
+        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam4Road", AtSpot(14f, 3.5f, -3f), AtSpot(-4f, 0.4f, 0f), order: 4, fieldOfView: 60f));
 
         if (slot.Patient != null)
         {
