@@ -89,10 +89,12 @@ public class ResultTests
         var host = GameHost.Create();
         MissionScene.Load(host, 1, 0);
         var ui = Ui_Handler.instance;
+        // The level's incident may be fast-forwarding; a fail leaves the time scale as it was.
+        var scale = Engine.Core.Time.TimeScale;
 
         ui.GameFail();
         Assert.True(ui.Fail_Pannel.ActiveSelf);
-        Assert.Equal(1f, Engine.Core.Time.TimeScale);
+        Assert.Equal(scale, Engine.Core.Time.TimeScale);
         ui.GameCompleted();
         Assert.Equal(0, SavedSettings.GetInt(PrefKeys.Coins));
         Assert.Equal(0, SavedSettings.GetInt(PrefKeys.LevelLock));
