@@ -171,20 +171,22 @@ internal static class UiEvents
         }
         _dirty = false;
         Elements.RemoveAll(static e => !e.Registered || !e.IsAlive);
-        var keyed = new List<(UiElement Element, int Sort, int[] CanvasPath, int[] Path)>(Elements.Count);
+        var keyed = new List<(UiElement Element, int Sort, int[] CanvasPath, int[] Path, int Component)>(Elements.Count);
         foreach (var e in Elements)
         {
             e.OrderedParent = e.Object.Parent;
             e.OwnerCanvas = e.GetComponentInParent<Canvas>();
             e.Clippers = Clippers(e);
             if (e.OwnerCanvas == null) continue;
-            keyed.Add((e, e.OwnerCanvas.SortOrder, PathOf(e.OwnerCanvas.Object, -1), PathOf(e.Object, IndexIn(e.Object.Components, e))));
+            keyed.Add((e, e.OwnerCanvas.SortOrder, PathOf(e.OwnerCanvas.Object), PathOf(e.Object), IndexIn(e.Object.Components, e)));
         }
         keyed.Sort(static (a, b) =>
         {
             var c = a.Sort.CompareTo(b.Sort);
             if (c == 0) c = Compare(a.CanvasPath, b.CanvasPath);
+            // An object's own elements come before its children's (a prefix sorts first), then in component order.
             if (c == 0) c = Compare(a.Path, b.Path);
+            if (c == 0) c = a.Component.CompareTo(b.Component);
             return c;
         });
         _ordered = keyed.Select(static k => k.Element).ToArray();
@@ -200,10 +202,9 @@ internal static class UiEvents
     }
 
     /// <summary>The hierarchy position of an object: scene, root index, then the child index at every level.</summary>
-    private static int[] PathOf(SceneObject obj, int componentIndex)
+    private static int[] PathOf(SceneObject obj)
     {
         var path = new List<int>();
-        if (componentIndex >= 0) path.Add(componentIndex);
         var o = obj;
         for (; o.Parent != null; o = o.Parent) path.Add(IndexIn(o.Parent.Children, o));
         var sceneIndex = 0;

@@ -1,0 +1,23 @@
+namespace Lifeline.Engine.Animation;
+
+/// <summary>How a transition condition compares its parameter.</summary>
+public enum ConditionMode
+{
+    /// <summary>A bool is true or a trigger is set.</summary>
+    If,
+
+    /// <summary>A bool is false.</summary>
+    IfNot,
+
+    /// <summary>A number is above the threshold.</summary>
+    Greater,
+
+    /// <summary>A number is below the threshold.</summary>
+    Less,
+
+    /// <summary>A whole number equals the threshold.</summary>
+    Equals,
+
+    /// <summary>A whole number differs from the threshold.</summary>
+    NotEqual,
+}
