@@ -15,6 +15,7 @@ public class ButtonShortcutTests
         public void Down() => Calls.Add("down");
         public void Up() => Calls.Add("up");
         public void Click() => Calls.Add("click");
+        public void Hold(bool on) => Calls.Add(on ? "held" : "let go");
     }
 
     private static (Button Button, Target Target) Scene(GameHost host)
@@ -64,5 +65,19 @@ public class ButtonShortcutTests
         host.Input.HeldKeys.Remove(Key.Space);
         host.RunFrames(2);
         Assert.Empty(target.Calls);
+    }
+
+    [Fact]
+    public void A_press_and_release_pair_can_pass_a_flag_to_one_method()
+    {
+        var host = GameHost.Create();
+        var (button, target) = Scene(host);
+        button.OnPress.Add(new MethodBinding(target, nameof(Target.Hold), true));
+        button.OnRelease.Add(new MethodBinding(target, nameof(Target.Hold), false));
+        host.Input.HeldKeys.Add(Key.Space);
+        host.Frame();
+        host.Input.HeldKeys.Remove(Key.Space);
+        host.Frame();
+        Assert.Equal(new[] { "down", "held", "up", "let go", "click" }, target.Calls);
     }
 }
