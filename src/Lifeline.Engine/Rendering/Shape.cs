@@ -43,6 +43,9 @@ public sealed class Shape : Component
         set => _localRotation = value.LengthSquared() > 1e-12f ? Quaternion.Normalize(value) : throw new ArgumentException("A shape rotation must not be zero.");
     }
 
+    /// <summary>Whether the surface takes reflections from reflection probes (kept for the renderer; on by default).</summary>
+    public bool UseReflectionProbes { get; set; } = true;
+
     /// <summary>A hint that the shape never moves, so the renderer may merge it into a static batch at once.</summary>
     public bool IsStatic { get; set; }
 

@@ -19,7 +19,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 
     /// <summary>The overlap of two rectangles (zero-sized when they do not overlap).</summary>
-    internal Rect Intersect(Rect other)
+    public Rect Intersect(Rect other)
     {
         var x = MathF.Max(X, other.X);
         var y = MathF.Max(Y, other.Y);

@@ -8,7 +8,10 @@ public sealed class Slider : UiElement
 {
     private float _value;
 
-    /// <summary>The value, clamped to 0..1 (NaN is ignored); every change runs the bindings and the event.</summary>
+    /// <summary>
+    /// The value, clamped to 0..1 (NaN is ignored). A change while the slider is shown runs the bindings and the event;
+    /// one made while it is hidden or being built only stores the value, so scene data never calls the game early.
+    /// </summary>
     public float Value
     {
         get => _value;
@@ -18,6 +21,7 @@ public sealed class Slider : UiElement
             var v = Math.Clamp(value, 0f, 1f);
             if (v == _value) return;
             _value = v;
+            if (!IsActiveAndEnabled) return;
             foreach (var binding in OnValueChanged.ToArray())
                 binding?.Invoke();
             if (ValueChanged == null) return;

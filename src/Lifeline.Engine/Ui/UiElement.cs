@@ -24,6 +24,9 @@ public abstract class UiElement : Component
     /// <summary>The element's rect in canvas reference units.</summary>
     public Rect CanvasRect => UiLayout.CanvasRectOf(Object);
 
+    /// <summary>Window pixels per reference unit here: the canvas scale times the local scales down to this object (text sizes follow it).</summary>
+    public Vector2 PixelScale => UiLayout.FrameOf(Object).Scale * Canvas.Scale;
+
     /// <summary>True when it is drawn: enabled, active and under an enabled canvas.</summary>
     public bool IsVisible => IsActiveAndEnabled && GetComponentInParent<Canvas>() is { IsActiveAndEnabled: true };
 
@@ -57,8 +60,8 @@ public abstract class UiElement : Component
     /// <summary>Stops being enabled and active (after it unregistered).</summary>
     internal virtual void Hidden() { }
 
-    /// <summary>The screen area the element can be seen and reached in: the intersection of its scroll views' viewports.</summary>
-    internal Rect? ClipRect
+    /// <summary>The window area it can be seen and reached in (the overlap of its scroll views' viewports), or null for anywhere.</summary>
+    public Rect? ClipRect
     {
         get
         {

@@ -6,6 +6,9 @@ namespace Lifeline.Engine.Ui;
 /// <summary>Look-ups on the interface for tests that drive it the way a player does.</summary>
 public static class UiQueries
 {
+    /// <summary>The enabled elements under canvases in draw order, bottom first (front ends draw those that are visible).</summary>
+    public static IReadOnlyList<UiElement> DrawOrder => UiEvents.Ordered;
+
     /// <summary>The centre of an interface object's rect, in window pixels.</summary>
     public static Vector2 CenterOf(SceneObject uiElement)
     {

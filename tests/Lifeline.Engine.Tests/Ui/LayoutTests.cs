@@ -93,6 +93,7 @@ public class LayoutTests
 
         AssertRect(new Rect(540f, 310f, 200f, 100f), UiLayout.ScreenRectOf(panel));
         AssertRect(new Rect(550f, 320f, 180f, 80f), child!.ScreenRect);
+        Assert.Equal(new Vector2(0.5f, 0.5f), child.Object.AddComponent<Label>().PixelScale);
     }
 
     private static void AssertRect(Rect expected, Rect actual)

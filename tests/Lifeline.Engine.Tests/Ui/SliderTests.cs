@@ -26,6 +26,27 @@ public class SliderTests
     }
 
     [Fact]
+    public void A_value_set_while_building_or_hidden_is_kept_without_calling_anyone()
+    {
+        var host = GameHost.Create();
+        Slider? slider = null;
+        var values = new List<float>();
+        host.LoadScene("slider", () =>
+        {
+            slider = UiScene.Element(UiScene.Canvas(), "s", 0f, 0f, 400f, 40f).AddComponent<Slider>();
+            slider.ValueChanged += values.Add;
+            slider.Value = 0.7f;
+        });
+        slider!.Object.Hide();
+        slider.Value = 0.2f;
+        slider.Object.Show();
+        slider.Value = 0.9f;
+
+        Assert.Equal(0.9f, slider.Value);
+        Assert.Equal(new[] { 0.9f }, values);
+    }
+
+    [Fact]
     public void Pressing_and_dragging_set_the_value_from_the_pointer_and_each_change_runs_the_bindings_and_the_event()
     {
         var host = GameHost.Create();

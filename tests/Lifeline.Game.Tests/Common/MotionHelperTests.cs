@@ -133,3 +133,22 @@ public class MotionHelperTests
         Assert.Equal(child.Transform.LocalRotation, saved.rotation);
     }
 }
+
+public class ClipSpeedTests
+{
+    private readonly GameHost _host = GameHost.Create();
+
+    [Fact]
+    public void AnimSpeedAdjustment_sets_the_named_clip_speed_at_start()
+    {
+        var o = new SceneObject("fan");
+        var player = o.AddComponent<Lifeline.Engine.Animation.ClipPlayer>();
+        player.AddClip(new Lifeline.Engine.Animation.AnimationClip("spin", 1f, loop: true));
+        var adjust = o.AddComponent<AnimSpeedAdjustment>();
+        adjust.animName = "spin";
+        adjust.animSpeed = 2.5f;
+        _host.Frame();
+        Assert.Equal(2.5f, player["spin"].Speed);
+        Assert.Same(player, adjust.anim);
+    }
+}

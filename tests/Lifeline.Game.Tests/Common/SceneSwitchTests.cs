@@ -120,3 +120,68 @@ public class SceneSwitchTests
         Assert.Same(made, PlayerPrefManager.Instance);
     }
 }
+
+public class LampAndProbeTests
+{
+    private readonly GameHost _host = GameHost.Create();
+
+    [Fact]
+    public void LightOnOff_blinks_half_a_second_on_and_off_and_stops_when_disabled()
+    {
+        var lamp = new SceneObject("lamp");
+        var light = lamp.AddComponent<Lifeline.Engine.Rendering.Light>();
+        var blink = lamp.AddComponent<LightOnOff>();
+        _host.FrameTime = 0.05f;
+        var states = new List<bool>();
+        for (var i = 0; i < 40; i++)
+        {
+            _host.Frame();
+            states.Add(light.Enabled);
+        }
+        Assert.Equal(20, states.Count(s => s));
+        blink.Enabled = false;
+        var frozen = light.Enabled;
+        _host.RunSeconds(2f);
+        Assert.Equal(frozen, light.Enabled);
+    }
+
+    [Fact]
+    public void LightSwitcher_flips_material_and_lights_together()
+    {
+        var normal = new Lifeline.Engine.Rendering.Material { Name = "off" };
+        var lit = new Lifeline.Engine.Rendering.Material { Name = "on" };
+        var shape = new SceneObject("lamp").AddComponent<Lifeline.Engine.Rendering.Shape>();
+        shape.Material = normal;
+        var bulb = new SceneObject("bulb");
+        var light = bulb.AddComponent<Lifeline.Engine.Rendering.Light>();
+        bulb.Hide();
+        var switcher = new SceneObject("switch").AddComponent<LightSwitcher>();
+        switcher.LightMats.Add(new LightMatHolder { MeshRenderer = shape, NormalMaterial = normal, LightMaterial = lit, Lights = { light } });
+        switcher.ChangeLightStates();
+        Assert.Same(lit, shape.Material);
+        Assert.True(bulb.ActiveSelf);
+        switcher.ChangeLightStates();
+        Assert.Same(normal, shape.Material);
+        Assert.False(bulb.ActiveSelf);
+    }
+
+    [Fact]
+    public void ProbeRef_mirrors_the_camera_in_height_and_recaptures_every_frame()
+    {
+        var cam = new SceneObject("cam");
+        cam.AddComponent<Lifeline.Engine.Rendering.Camera>();
+        cam.Transform.Position = new System.Numerics.Vector3(1, 5, -3);
+        var probeObject = new SceneObject("probe");
+        var probe = probeObject.AddComponent<Lifeline.Engine.Rendering.ReflectionProbe>();
+        probeObject.AddComponent<ProbeRef>();
+        var limited = new SceneObject("limited");
+        var shape = new SceneObject("part", limited).AddComponent<Lifeline.Engine.Rendering.Shape>();
+        new SceneObject("limit").AddComponent<ProbeRefLimit>().Limitations = new List<SceneObject> { limited };
+        new SceneObject("unset").AddComponent<ProbeRefLimit>();
+        _host.RunFrames(3);
+        Assert.Equal(new System.Numerics.Vector3(1, -5, -3), probeObject.Transform.Position);
+        Assert.Equal(3, probe.RenderCount);
+        Assert.False(shape.UseReflectionProbes);
+        Assert.Empty(_host.Errors);
+    }
+}
