@@ -1,4 +1,6 @@
+using Lifeline.Engine.Animation;
 using Lifeline.Engine.Core;
+using Lifeline.Game.Common;
 
 namespace Lifeline.Game.Vehicles;
 
@@ -29,14 +31,19 @@ public class AmbulanceController : Component
     /// <summary>The ambulance's guide arrow (carries <see cref="AmbulanceArrow"/>).</summary>
     public SceneObject? Arrow;
 
+    /// <summary>The state machines of the doors; each has the bool "Open".</summary>
+    public List<Animator> doors = new();
+
     /// <summary>Opens every door.</summary>
     public void OpenDoors()
     {
+        foreach (var door in doors) door.SetBool(AnimParams.Open, true);
     }
 
     /// <summary>Closes every door.</summary>
     public void CloseDoors()
     {
+        foreach (var door in doors) door.SetBool(AnimParams.Open, false);
     }
 
     [ResetStatics]
