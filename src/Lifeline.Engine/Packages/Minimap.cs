@@ -11,8 +11,14 @@ namespace Lifeline.Engine.Packages;
 /// </summary>
 public class Minimap : Component
 {
-    /// <summary>The plain white image the map's squares are drawn with (tinted).</summary>
-    public const string PlainTexture = "white";
+    /// <summary>The image of the map's background (tinted with <see cref="Background"/>).</summary>
+    public string BackgroundTexture { get; set; } = "panel";
+
+    /// <summary>The image of a marker without an icon of its own (tinted with the marker's colour).</summary>
+    public string MarkerTexture { get; set; } = "dot";
+
+    /// <summary>The image at the centre: the target itself, pointing up the map.</summary>
+    public string CentreTexture { get; set; } = "up";
 
     /// <summary>The transform the map centres on.</summary>
     public Transform? Target { get; set; }
@@ -68,16 +74,16 @@ public class Minimap : Component
     {
         if (!Exists(Target)) return;
         var map = ScreenRect(gui.ScreenWidth, gui.ScreenHeight);
-        gui.Texture(map, PlainTexture, Background);
+        gui.Texture(map, BackgroundTexture, Background);
         foreach (var marker in MinimapMarker.All.ToArray())
         {
             if (!marker.IsActiveAndEnabled || marker.Transform == Target) continue;
             var (point, inside) = MapPoint(map, marker.Transform.Position);
             if (!inside && !marker.KeepAtEdge) continue;
             var s = marker.Size;
-            gui.Texture(new Rect(point.X - s / 2f, point.Y - s / 2f, s, s), marker.Icon ?? PlainTexture, marker.Color);
+            gui.Texture(new Rect(point.X - s / 2f, point.Y - s / 2f, s, s), marker.Icon ?? MarkerTexture, marker.Color);
         }
-        var c = 14f;
-        gui.Texture(new Rect(map.X + map.Width / 2f - c / 2f, map.Y + map.Height / 2f - c / 2f, c, c), PlainTexture, CentreColor);
+        var c = 18f;
+        gui.Texture(new Rect(map.X + map.Width / 2f - c / 2f, map.Y + map.Height / 2f - c / 2f, c, c), CentreTexture, CentreColor);
     }
 }
