@@ -12,12 +12,15 @@ internal sealed class BatchChunk
     public const int MaxVertices = 32768;
 
     private readonly List<BatchEntry> _members = new();
+    private LitVertex[] _arranged = Array.Empty<LitVertex>();
+    private int _memberVertices;
 
     public BatchChunk((int X, int Z, bool Transparent) key) => Key = key;
 
     public (int X, int Z, bool Transparent) Key { get; }
     public bool Transparent => Key.Transparent;
     public IReadOnlyList<BatchEntry> Members => _members;
+    /// <summary>Vertices of the last bake (group copies included).</summary>
     public int VertexCount { get; private set; }
 
     /// <summary>Set when membership or a member changed; cleared by <see cref="Bake"/>.</summary>
@@ -32,17 +35,20 @@ internal sealed class BatchChunk
     public Vector3 Min { get; private set; }
     public Vector3 Max { get; private set; }
 
+    /// <summary>The triangles grouped by the way they face, for skipping the groups that face away.</summary>
+    public FacingGroups Groups { get; } = new();
+
     /// <summary>The renderer's GPU copy.</summary>
     public GpuMesh? Gpu { get; set; }
 
-    public bool HasRoomFor(MeshTemplate t) => VertexCount + t.VertexCount <= MaxVertices;
+    public bool HasRoomFor(MeshTemplate t) => _memberVertices + t.VertexCount <= MaxVertices;
 
     public void Add(BatchEntry e)
     {
         e.Chunk = this;
         e.ChunkSlot = _members.Count;
         _members.Add(e);
-        VertexCount += e.Template.VertexCount;
+        _memberVertices += e.Template.VertexCount;
         Dirty = true;
     }
 
@@ -53,7 +59,7 @@ internal sealed class BatchChunk
         _members[i] = last;
         last.ChunkSlot = i;
         _members.RemoveAt(_members.Count - 1);
-        VertexCount -= e.Template.VertexCount;
+        _memberVertices -= e.Template.VertexCount;
         e.Chunk = null;
         e.ChunkSlot = -1;
         Dirty = true;
@@ -83,8 +89,10 @@ internal sealed class BatchChunk
             min = Vector3.Min(min, m.Centre - new Vector3(m.Radius));
             max = Vector3.Max(max, m.Centre + new Vector3(m.Radius));
         }
-        VertexCount = v;
         IndexCount = i;
+        var arranged = _arranged;
+        VertexCount = Groups.Arrange(Vertices.AsSpan(0, v), Indices.AsSpan(0, i), ref arranged);
+        (_arranged, Vertices) = (Vertices, arranged);
         Min = min;
         Max = max;
         Dirty = false;

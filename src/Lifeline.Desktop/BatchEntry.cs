@@ -30,8 +30,5 @@ internal sealed class BatchEntry
     /// <summary>Its slot in the chunk's member list.</summary>
     public int ChunkSlot = -1;
 
-    /// <summary>Its slot in the batcher's entry list.</summary>
-    public int Slot = -1;
-
     public int SeenFrame;
 }

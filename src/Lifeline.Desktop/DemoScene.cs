@@ -10,7 +10,7 @@ internal static class DemoScene
     /// <summary>The scene's name in the build list.</summary>
     public const string Name = "Demo";
 
-    /// <summary>Adds the scene to the build list at index 0.</summary>
+    /// <summary>Adds the scene to the build list, loadable by name.</summary>
     public static void Register() => Scenes.Register(Name, Build);
 
     private static void Build()

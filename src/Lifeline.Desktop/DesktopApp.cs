@@ -51,9 +51,8 @@ internal static class DesktopApp
             UpdateScreenSize();
             using var audio = DesktopAudio.Start();
             using var renderer = new WorldRenderer();
-            var font = FontPath;
-            if (!File.Exists(font)) Log.Warning($"Content file missing: {font}; the interface uses the built-in font.");
-            DesktopUi.Initialize(font);
+            // A missing font is reported once by the interface, which falls back to the built-in one.
+            DesktopUi.Initialize(FontPath);
             try
             {
                 exitCode = Loop(host, renderer, audio, options);

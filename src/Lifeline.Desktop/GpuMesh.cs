@@ -43,11 +43,14 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>Issues the draw call (the lit shader must be bound).</summary>
-    public void Draw()
+    public void Draw() => Draw(0, IndexCount);
+
+    /// <summary>Draws a run of the indices.</summary>
+    public void Draw(int firstIndex, int count)
     {
-        if (IndexCount == 0 || _vao == 0) return;
+        if (count <= 0 || _vao == 0) return;
         Rlgl.EnableVertexArray(_vao);
-        Rlgl.DrawVertexArrayElements(0, IndexCount, null);
+        Rlgl.DrawVertexArrayElements(firstIndex, count, null);
     }
 
     private void Create()

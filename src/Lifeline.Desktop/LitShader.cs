@@ -6,7 +6,7 @@ namespace Lifeline.Desktop;
 /// <summary>
 /// The world's shader: per-vertex Lambert light from the sun plus a sky-tinted ambient that is brighter on
 /// upward faces and a faint rim on silhouettes; per-pixel distance fog toward the horizon colour. Vertices
-/// with a zero normal take no light (emissive surfaces and particles).
+/// with a zero normal take no light (emissive surfaces, particles and the sky).
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -86,7 +86,16 @@ internal sealed unsafe class LitShader : IDisposable
         Set(_sunColor, sunColor);
         Set(_ambient, ambient);
         Set(_fogColor, fogColor);
-        var range = new Vector2(MathF.Min(60f, view.Far * 0.3f), view.Far);
+        SetFog(MathF.Min(60f, view.Far * 0.3f), view.Far);
+    }
+
+    /// <summary>Replaces the view-projection (the sky is drawn straight in clip space).</summary>
+    public void SetViewProjection(in Matrix4x4 matrix) => Rlgl.SetUniformMatrix(_viewProj, matrix);
+
+    /// <summary>Sets the distances where fog starts and where it is thickest.</summary>
+    public void SetFog(float start, float end)
+    {
+        var range = new Vector2(start, MathF.Max(end, start + 1f));
         Rlgl.SetUniform(_fogRange, &range, (int)ShaderUniformDataType.Vec2, 1);
     }
 

@@ -35,10 +35,11 @@ internal static class PrimitiveMeshes
         var height = MathF.Max(1e-4f, MathF.Abs(size.Y));
         // Share of the unit height each round end takes; a capsule lower than wide is all ends.
         var cap = Math.Clamp(0.5f * width / height, 0.02f, 0.5f);
-        var key = (int)MathF.Round(cap * 100f);
+        // Ends within a thousandth of the unit height share a template (an error too small to see).
+        var key = (int)MathF.Round(cap * 1000f);
         lock (Capsules)
         {
-            if (!Capsules.TryGetValue(key, out var t)) Capsules[key] = t = MakeCapsule(key / 100f);
+            if (!Capsules.TryGetValue(key, out var t)) Capsules[key] = t = MakeCapsule(key / 1000f);
             return t;
         }
     }

@@ -86,7 +86,7 @@ internal sealed class ShapeBatcher
     {
         if (!_byShape.TryGetValue(shape, out var e))
         {
-            e = new BatchEntry(shape) { Slot = _entries.Count };
+            e = new BatchEntry(shape);
             _byShape[shape] = e;
             _entries.Add(e);
             Capture(e, shape);
@@ -158,9 +158,7 @@ internal sealed class ShapeBatcher
             if (e.SeenFrame == _frame) continue;
             e.Chunk?.Remove(e);
             _byShape.Remove(e.Shape);
-            var last = _entries[^1];
-            _entries[i] = last;
-            last.Slot = i;
+            _entries[i] = _entries[^1];
             _entries.RemoveAt(_entries.Count - 1);
         }
     }

@@ -79,7 +79,7 @@ public sealed class ClipPlayer : Component
         {
             if (to > length)
             {
-                if (!FireEvents(state, from, length) ) return;
+                if (!FireEvents(state, from, length)) return;
                 from = 0f;
                 to = length > 0f ? to % length : 0f;
                 _fromStart = true;

@@ -89,16 +89,16 @@ public abstract class Component
     protected virtual void OnDestroyed() { }
 
     /// <summary>A collider started overlapping a trigger this object is part of.</summary>
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>Every physics step while the overlap lasts.</summary>
-    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
 
     /// <summary>The overlap ended.</summary>
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
 
     /// <summary>A solid contact began.</summary>
-    protected internal virtual void OnContact(Collision collision) { }
+    protected virtual void OnContact(Collision collision) { }
 
     /// <summary>The immediate-mode interface pass, after the frame is drawn.</summary>
     protected virtual void OnGui(ImmediateGui gui) { }

@@ -124,6 +124,8 @@ public sealed class SceneObject
             Transform.Position = pos;
             Transform.Rotation = rot;
         }
+        // The world pose of everything below may have changed even when the local pose did not.
+        Transform.MarkChanged();
         Refresh();
     }
 

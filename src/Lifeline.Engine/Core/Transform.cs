@@ -9,7 +9,38 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    private static readonly List<Transform> Changed = new();
+    private static long _changeRound = 1;
+    private long _listedInRound;
+
+    static Transform() => ProcessState.Register(() =>
+    {
+        Changed.Clear();
+        _changeRound++;
+    });
+
     internal Transform(SceneObject owner) => Object = owner;
+
+    /// <summary>True when some transform changed since the last <see cref="TakeChanges"/>.</summary>
+    internal static bool HasChanges => Changed.Count > 0;
+
+    /// <summary>
+    /// Hands over every transform moved, turned, scaled or reparented since the last call, each once, and starts a new
+    /// round. The physics world drains this to refresh only the colliders at or below what changed.
+    /// </summary>
+    internal static void TakeChanges(List<Transform> into)
+    {
+        into.AddRange(Changed);
+        Changed.Clear();
+        _changeRound++;
+    }
+
+    internal void MarkChanged()
+    {
+        if (_listedInRound == _changeRound) return;
+        _listedInRound = _changeRound;
+        Changed.Add(this);
+    }
 
     /// <summary>The object this transform places.</summary>
     public SceneObject Object { get; }
@@ -29,19 +60,31 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = Checked(value);
+        set
+        {
+            _localPosition = Checked(value);
+            MarkChanged();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Normalized(value);
+        set
+        {
+            _localRotation = Normalized(value);
+            MarkChanged();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = Checked(value);
+        set
+        {
+            _localScale = Checked(value);
+            MarkChanged();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees.</summary>

@@ -32,9 +32,6 @@ public sealed class Light : Component
         }
     }
 
-    /// <summary>The enabled lights on active objects, in the order they were switched on.</summary>
-    internal static IReadOnlyList<Light> EnabledLights => Live;
-
     protected override void OnEnabled()
     {
         if (!Live.Contains(this)) Live.Add(this);
