@@ -157,15 +157,16 @@ public static class AmbulancePrefab
         // 14: the guide arrow above the roof; 15, 16: the spots the mission uses around the van.
         var arrow = RobotPrefab.GuideArrow(root, new Vector3(0, height + 1.4f, 0), 0.8f, m.Arrow);
         var playerPoint = new SceneObject("PlayerPoint", root);
-        playerPoint.Transform.LocalPosition = new Vector3(-2.2f, 0, half - cabLen / 2f);
-        playerPoint.Transform.LocalRotation = Angles.Euler(0, -90, 0);
+        // The robot steps out on the kerb side (the right), where the casualties of the road scenes lie.
+        playerPoint.Transform.LocalPosition = new Vector3(2.2f, 0, half - cabLen / 2f);
+        playerPoint.Transform.LocalRotation = Angles.Euler(0, 90, 0);
         var spots = new SceneObject("DoorPositions", root);
         var doorSpots = new List<SceneObject>();
         foreach (var (name, at, yaw) in new[]
                  {
                      ("D0", new Vector3(0.6f, 0, -half - 1.2f), 0f),
                      ("D1", new Vector3(-0.6f, 0, -half - 1.4f), 0f),
-                     ("D2", new Vector3(-1.7f, 0, half - cabLen / 2f), 90f),
+                     ("D2", new Vector3(1.9f, 0, half - cabLen / 2f), -90f),
                  })
         {
             var s = new SceneObject(name, spots);
