@@ -1,0 +1,259 @@
+using System.Numerics;
+using Lifeline.Game.Scenes.Prefabs;
+
+namespace Lifeline.Game.Scenes.Gameplay;
+
+/// <summary>The 20 level slots of the gameplay scene: 0 to 9 in the city, 10 to 19 in the village and its wilds.</summary>
+public static class SlotPlans
+{
+    private const string Arrows = "Follow the yellow arrows.";
+
+    /// <summary>The texts of the standard script (check-up, help up, stretcher, drive), steps 0 to 6.</summary>
+    private static string[] Standard(string place, string who, string hospital) =>
+    [
+        $"Drive to {place}. {Arrows}",
+        $"Walk to the marker beside {who} and press Check up.",
+        $"Press Help up to get {who} on their feet.",
+        $"Press Help up to get {who} on their feet.",
+        "Walk to the back doors of the ambulance and open them.",
+        $"Press Stretcher to load {who} into the ambulance.",
+        $"Walk to the driver's door and drive to {hospital}.",
+    ];
+
+    /// <summary>Slots 3 and 6: the doors open while the patient stands up (steps 0 to 5).</summary>
+    private static string[] StraightIn(string place, string who) =>
+    [
+        $"Drive to {place}. {Arrows}",
+        $"Walk to the marker beside {who} and press Check up.",
+        $"Press Help up; the ambulance doors open for {who}.",
+        $"Press Help up; the ambulance doors open for {who}.",
+        $"Press Stretcher to load {who} into the ambulance.",
+        "Walk to the driver's door and drive to the hospital.",
+    ];
+
+    private const string CityHospital = "the city hospital";
+    private const string AnimalHospital = "the animal hospital";
+
+    /// <summary>All 20 rows, by slot.</summary>
+    public static readonly IReadOnlyList<SlotPlan> All = new[]
+    {
+        new SlotPlan
+        {
+            Slot = 0, Name = "Car crash: driver trapped", Site = new(0f, -40f), RoadYaw = 0f, Side = 1,
+            Story = "Two cars crashed on Station Street. The driver is trapped behind a jammed door. Pull the door, fetch the hydraulic cutter from the ambulance, cut the driver free and rush him to the hospital.",
+            Steps =
+            [
+                $"Drive to the crash on Station Street. {Arrows}",
+                "Walk to the crashed car and press Pull door.",
+                "The door is jammed. Walk to the side door of the ambulance and open it.",
+                "Press Take tool to pick up the hydraulic cutter.",
+                "Walk back to the car and press Cut door.",
+                "The door is off. Press Lift out to lift the driver out.",
+                "Carry the driver to the back doors and press Stretcher.",
+                "Walk to the driver's door and drive to the hospital.",
+            ],
+            Timer = 360f,
+        },
+        new SlotPlan
+        {
+            Slot = 1, Name = "Jogger's heart attack", Site = new(-80f, 40f), RoadYaw = 0f, Side = -1,
+            Story = "A jogger collapsed beside the park on West Avenue. His heart has stopped. Check him, give heart massage until it beats again and take him to the hospital.",
+            Steps =
+            [
+                $"Drive to the park on West Avenue. {Arrows}",
+                "Walk to the jogger and press Check up.",
+                "No pulse! Hold Heart massage until the bar is full.",
+                "His heart beats again. Press Help up.",
+                "His heart beats again. Press Help up.",
+                "Press Stretcher to load the jogger into the ambulance.",
+                "Walk to the driver's door and drive to the hospital.",
+            ],
+            Timer = 330f,
+        },
+        new SlotPlan
+        {
+            Slot = 2, Name = "Gas fire at the market", Site = new(-80f, -40f), RoadYaw = 0f, Side = 1,
+            Story = "A gas cylinder caught fire at the street market. Two stalls are burning and the stall keeper has collapsed. Put out both fires, then save the stall keeper.",
+            Steps =
+            [
+                $"Drive to the street market. {Arrows}",
+                "Walk to the side door of the ambulance and open it.",
+                "Press Take tool to pick up the fire extinguisher.",
+                "Walk to the first burning stall.",
+                "Hold Spray until the fire is out.",
+                "Walk to the second burning stall.",
+                "Hold Spray until the fire is out.",
+                "Both fires are out. Walk to the stall keeper.",
+                "Both fires are out. Walk to the stall keeper.",
+                "Drop the extinguisher and walk to the stall keeper.",
+                "Press Check up.",
+                "No pulse! Hold Heart massage until the bar is full.",
+                "Press Help up.",
+                "Press Help up.",
+                "Carry the stall keeper to the back doors and press Stretcher.",
+                "Walk to the driver's door and drive to the hospital.",
+            ],
+            Timer = 480f,
+        },
+        new SlotPlan
+        {
+            Slot = 3, Name = "Tower worker shocked", Site = new(-40f, -80f), RoadYaw = 90f, Side = -1,
+            Story = "A worker got an electric shock on the radio tower on South Road and fell. Check him, help him up and take him to the hospital.",
+            Steps = StraightIn("the radio tower on South Road", "the worker"),
+            Timer = 300f,
+        },
+        new SlotPlan
+        {
+            Slot = 4, Name = "Truck tyre blast", Site = new(60f, 0f), RoadYaw = 90f, Side = 1,
+            Story = "A truck's tyre burst on Main Road, close to the ambulance station. The driver was thrown out and is hurt. Drive there, check him and bring him to the hospital.",
+            Steps = Standard("the truck on Main Road", "the driver", CityHospital),
+            Timer = 300f,
+        },
+        new SlotPlan
+        {
+            Slot = 5, Name = "Helicopter crash", Site = new(-100f, 80f), RoadYaw = 90f, Side = -1,
+            Story = "A helicopter crashed by North Road and its wreck is burning. Put out the fire, then check the pilot and take him to the hospital.",
+            Steps =
+            [
+                $"Drive to the wreck on North Road. {Arrows}",
+                "Walk to the side door of the ambulance and open it.",
+                "Press Take tool to pick up the fire extinguisher.",
+                "Walk to the burning wreck.",
+                "Hold Spray until the fire is out.",
+                "The fire is out. Walk to the pilot.",
+                "Drop the extinguisher, walk to the pilot and press Check up.",
+                "Press Help up.",
+                "Press Help up.",
+                "Carry the pilot to the back doors and press Stretcher.",
+                "Walk to the driver's door and drive to the hospital.",
+            ],
+            Timer = 420f,
+        },
+        new SlotPlan
+        {
+            Slot = 6, Name = "Dog attack", Site = new(0f, 50f), RoadYaw = 0f, Side = -1,
+            Story = "A stray dog bit a man on Park Street; the police have chased it off. Check the man, help him up and take him to the hospital.",
+            Steps = StraightIn("Park Street", "the man"),
+            Timer = 300f,
+        },
+        new SlotPlan
+        {
+            Slot = 7, Name = "Shooting at the square", Site = new(-40f, 80f), RoadYaw = 90f, Side = -1,
+            Story = "Shots were fired at the square on North Road and a passer-by is wounded. The police are there. Treat the wounded man and take him to the hospital.",
+            Steps = Standard("the square on North Road", "the wounded man", CityHospital),
+            Timer = 300f,
+        },
+        new SlotPlan
+        {
+            Slot = 8, Name = "Missile strike", Site = new(40f, -80f), RoadYaw = 90f, Side = 1,
+            Story = "Missiles struck the depot on South Road. A guard was hurt by the blast. Find him, help him up and take him to the hospital.",
+            Steps = Standard("the depot on South Road", "the guard", CityHospital),
+            Timer = 320f,
+        },
+        new SlotPlan
+        {
+            Slot = 9, Name = "Burning car on East Avenue", Site = new(80f, -50f), RoadYaw = 0f, Side = 1,
+            Story = "A car hit a lamp post on East Avenue and caught fire. Put out the fire, close the lane with traffic cones, then take care of the driver.",
+            Steps =
+            [
+                $"Drive to the burning car on East Avenue. {Arrows}",
+                "Walk to the side door of the ambulance and open it.",
+                "Press Take tool to pick up the fire extinguisher.",
+                "Walk to the burning car.",
+                "Hold Spray until the fire is out.",
+                "Walk to the side door and press Take tool to take the traffic cones.",
+                "Stand in each yellow spot on the road and press Place cone.",
+                "The lane is closed. Walk to the driver and press Check up.",
+                "Press Help up.",
+                "Press Help up.",
+                "Carry the driver to the back doors and press Stretcher.",
+                "Walk to the driver's door and drive to the hospital.",
+            ],
+            Timer = 480f,
+        },
+        new SlotPlan
+        {
+            Slot = 10, Name = "Ill bear", Site = new(330f, 90f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Bear,
+            Story = "A bear by the north woods is very ill and has collapsed. Cross the river bridge, check the bear and take it to the animal hospital.",
+            Steps = Standard("the north woods", "the bear", AnimalHospital),
+            Timer = 320f,
+        },
+        new SlotPlan
+        {
+            Slot = 11, Name = "Cat hit by a car", Site = new(220f, 0f), RoadYaw = 90f, Side = -1, Animal = CasualtyPrefabs.Kind.Cat,
+            Story = "A cat was hit by a car on the village road. It lies hurt at the roadside. Check it, pick it up gently and take it to the animal hospital.",
+            Steps = Standard("the village road", "the cat", AnimalHospital),
+            Timer = 300f,
+        },
+        new SlotPlan
+        {
+            Slot = 12, Name = "Ill tiger", Site = new(220f, 90f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Tiger,
+            Story = "A tiger from the reserve is ill and lies by the forest track. Cross the bridge, check the tiger and take it to the animal hospital.",
+            Steps = Standard("the forest track", "the tiger", AnimalHospital),
+            Timer = 330f,
+        },
+        new SlotPlan
+        {
+            Slot = 13, Name = "Ill zebra", Site = new(380f, 0f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Zebra,
+            Story = "A zebra collapsed by the end of the village road. Check it, help it up and take it to the animal hospital.",
+            Steps = Standard("the end of the village road", "the zebra", AnimalHospital),
+            Timer = 300f,
+        },
+        new SlotPlan
+        {
+            Slot = 14, Name = "Zebra shot by a poacher", Site = new(270f, -90f), RoadYaw = 90f, Side = -1, Animal = CasualtyPrefabs.Kind.Zebra,
+            Story = "A poacher shot a zebra on the south grassland; the police caught him. The zebra is wounded. Treat it and take it to the animal hospital.",
+            Steps = Standard("the south grassland", "the zebra", AnimalHospital),
+            Timer = 300f,
+        },
+        new SlotPlan
+        {
+            Slot = 15, Name = "Sheep stuck in the fence", Site = new(300f, 25f), RoadYaw = 0f, Side = 1, Animal = CasualtyPrefabs.Kind.Sheep,
+            Story = "A sheep is stuck in a fence by the river. Free it and carry it back to its pen on foot.",
+            Steps =
+            [
+                $"Drive to the sheep by the river. {Arrows}",
+                "Walk to the stuck sheep.",
+                "Press Help up to free the sheep.",
+                "Carry the sheep to its pen. Follow the arrow.",
+            ],
+            Timer = 300f,
+            OnFootGoal = new(318f, 12f),
+        },
+        new SlotPlan
+        {
+            Slot = 16, Name = "Lion hurt in a fight", Site = new(220f, -90f), RoadYaw = 90f, Side = -1, Animal = CasualtyPrefabs.Kind.Lion,
+            Story = "A tiger and a lion fought on the savanna track and the lion is badly hurt. Check it and take it to the animal hospital.",
+            Steps = Standard("the savanna track", "the lion", AnimalHospital),
+            Timer = 300f,
+        },
+        new SlotPlan
+        {
+            Slot = 17, Name = "Lost gazelle fawn", Site = new(400f, -90f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Gazelle,
+            Story = "A gazelle fawn lost its herd near the east meadow and is too weak to walk. Pick it up and carry it back to its herd on foot.",
+            Steps =
+            [
+                $"Drive to the east meadow. {Arrows}",
+                "Walk to the fawn.",
+                "Press Help up to pick up the fawn.",
+                "Carry the fawn to its herd. Follow the arrow.",
+            ],
+            Timer = 300f,
+            OnFootGoal = new(405f, -70f),
+        },
+        new SlotPlan
+        {
+            Slot = 18, Name = "Bear hit by a car", Site = new(300f, -55f), RoadYaw = 0f, Side = -1, Animal = CasualtyPrefabs.Kind.Bear,
+            Story = "A bear ran onto the farm road and was hit by a car. Check it, help it up and take it to the animal hospital.",
+            Steps = Standard("the farm road", "the bear", AnimalHospital),
+            Timer = 300f,
+        },
+        new SlotPlan
+        {
+            Slot = 19, Name = "Zoo accident", Site = new(390f, 90f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Elephant,
+            Story = "At the zoo a young elephant fell into the crocodile moat and was hurt. Check it and take it to the animal hospital.",
+            Steps = Standard("the zoo", "the young elephant", AnimalHospital),
+            Timer = 340f,
+        },
+    };
+}
