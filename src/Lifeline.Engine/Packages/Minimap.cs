@@ -29,8 +29,11 @@ public class Minimap : Component
     /// <summary>Side of the map in reference pixels (1280 x 720 screen), scaled with the screen.</summary>
     public float SizeOnScreen { get; set; } = 220f;
 
-    /// <summary>Gap to the screen's corner in reference pixels.</summary>
+    /// <summary>Gap to the screen's right edge in reference pixels.</summary>
     public float Margin { get; set; } = 16f;
+
+    /// <summary>Gap to the screen's top edge in reference pixels (below whatever the corner already holds).</summary>
+    public float Top { get; set; } = 16f;
 
     /// <summary>The map turns with the target's heading; off keeps the world's forward axis up.</summary>
     public bool RotateWithTarget { get; set; } = true;
@@ -46,8 +49,7 @@ public class Minimap : Component
     {
         var scale = MathF.Max(1e-4f, MathF.Min(width / 1280f, height / 720f));
         var side = SizeOnScreen * scale;
-        var gap = Margin * scale;
-        return new Rect(width - gap - side, gap, side, side);
+        return new Rect(width - Margin * scale - side, Top * scale, side, side);
     }
 
     /// <summary>Where a world point lies on a map drawn in that square, and whether it is inside the range.</summary>

@@ -70,14 +70,14 @@ public static class GameplayVehicles
         var flyToggle = Button(roboFly, "FlyToggle", "FLY / LAND [F]", new Vector2(1f, 0f), new Vector2(-110f, 330f), Sky, Key.F);
         flyToggle.GetComponent<Engine.Ui.Button>()!.OnClick.Add(new MethodBinding(walker, nameof(ThirdPersonController.ToggleFly)));
         HoldButton(roboFly, "Descend", "DOWN [C]", new Vector2(1f, 0f), new Vector2(-230f, 110f), Steer, walker.DescendButton, Key.C);
-        Text(playerCanvas, "WalkHint", "Walk to the glowing marker", new Vector2(0.5f, 1f), new Vector2(0f, -30f), 22);
+        Text(playerCanvas, "WalkHint", "Walk to the glowing marker", new Vector2(0.5f, 1f), new Vector2(0f, -105f), 22);
         HoldButton(playerCanvas, "Ascend", "UP [Space]", new Vector2(1f, 0f), new Vector2(-110f, 110f), Steer, walker.AscendButton, Key.Space);
 
         var vehicleCanvas = Element(hudCanvas, "VehicleCanvas", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280f, 720f));
         var ground = new SceneObject("GroundControls", vehicleCanvas);
         UiRect.Stretch(ground, Vector2.Zero, Vector2.One);
-        HoldButton(ground, "SteerLeft", "◄ [A]", new Vector2(0f, 0f), new Vector2(100f, 100f), Steer, "SteerLeft", Key.None);
-        HoldButton(ground, "SteerRight", "► [D]", new Vector2(0f, 0f), new Vector2(240f, 100f), Steer, "SteerRight", Key.None);
+        HoldButton(ground, "SteerLeft", "LEFT [A]", new Vector2(0f, 0f), new Vector2(100f, 100f), Steer, "SteerLeft", Key.None);
+        HoldButton(ground, "SteerRight", "RIGHT [D]", new Vector2(0f, 0f), new Vector2(240f, 100f), Steer, "SteerRight", Key.None);
         HoldButton(ground, "Brake", "BRAKE [S]", new Vector2(1f, 0f), new Vector2(-250f, 100f), Stop, "Brake", Key.None);
         HoldButton(ground, "Accelerate", "GAS [W]", new Vector2(1f, 0f), new Vector2(-100f, 120f), Go, "Accelerate", Key.None);
 
@@ -90,17 +90,20 @@ public static class GameplayVehicles
         var thrust = Button(fly, "Thrust", "THRUST [Space]", new Vector2(1f, 0f), new Vector2(-110f, 120f), Go, Key.Space);
         fly.Hide();
 
-        var flyButton = Button(vehicleCanvas, "FlyButton", "FLY [F]", new Vector2(1f, 1f), new Vector2(-110f, -300f), Sky, Key.F);
-        var groundButton = Button(vehicleCanvas, "GroundButton", "DRIVE [G]", new Vector2(1f, 1f), new Vector2(-110f, -300f), Sky, Key.G);
+        var flyButton = Button(vehicleCanvas, "FlyButton", "FLY [F]", new Vector2(1f, 1f), new Vector2(-110f, -350f), Sky, Key.F);
+        var groundButton = Button(vehicleCanvas, "GroundButton", "DRIVE [G]", new Vector2(1f, 1f), new Vector2(-110f, -350f), Sky, Key.G);
         groundButton.Hide();
-        var flyHint = Text(vehicleCanvas, "DriveHint", "Follow the arrow to the patient", new Vector2(0.5f, 1f), new Vector2(0f, -30f), 22);
+        var flyHint = Text(vehicleCanvas, "DriveHint", "Follow the arrow to the patient", new Vector2(0.5f, 1f), new Vector2(0f, -105f), 22);
 
         // The ambulance cameras and the minimap.
         var vehicleCamera = new SceneObject("VehicleCamera");
         vehicleCamera.AddComponent<Camera>().Depth = 2f;
         vehicleCamera.AddComponent<CarFollowCamera>().TargetTag = "Vehicle";
         var minimap = new SceneObject("VehicleMinimap");
-        minimap.AddComponent<Minimap>();
+        // Below the pause button of the corner, above the switch buttons.
+        var map = minimap.AddComponent<Minimap>();
+        map.Top = 96f;
+        map.SizeOnScreen = 180f;
 
         for (var i = 0; i < AmbulancePrefab.ModelCount; i++) rig.Vehicles.Add(GroundAmbulance(i));
 

@@ -22,6 +22,7 @@ public class MinimapTests
             map.Range = 100f;
             map.SizeOnScreen = 200f;
             map.Margin = 10f;
+            map.Top = 10f;
             map.RotateWithTarget = rotate;
         });
         return (map!, centre!);
@@ -52,6 +53,8 @@ public class MinimapTests
         var (map, _) = Scene(host, false);
         Assert.Equal(new Rect(1070f, 10f, 200f, 200f), map.ScreenRect(1280, 720));
         Assert.Equal(new Rect(2140f, 20f, 400f, 400f), map.ScreenRect(2560, 1440));
+        map.Top = 100f;
+        Assert.Equal(new Rect(1070f, 100f, 200f, 200f), map.ScreenRect(1280, 720));
     }
 
     [Theory]
