@@ -69,8 +69,8 @@ public static class GameplayVehicles
         UiRect.Stretch(roboFly, Vector2.Zero, Vector2.One);
         var flyToggle = Button(roboFly, "FlyToggle", "FLY / LAND [F]", new Vector2(1f, 0f), new Vector2(-110f, 330f), Sky, Key.F);
         flyToggle.GetComponent<Engine.Ui.Button>()!.OnClick.Add(new MethodBinding(walker, nameof(ThirdPersonController.ToggleFly)));
-        HoldButton(roboFly, "Descend", "DOWN [C]", new Vector2(1f, 0f), new Vector2(-230f, 110f), Steer, walker.DescendButton, Key.C);
-        Text(playerCanvas, "WalkHint", "Walk to the glowing marker", new Vector2(0.5f, 1f), new Vector2(0f, -105f), 22);
+        HoldButton(roboFly, "Descend", "DOWN [C]", new Vector2(1f, 0f), new Vector2(-260f, 110f), Steer, walker.DescendButton, Key.C);
+        Text(playerCanvas, "WalkHint", "Walk with the joystick or WASD; follow the green arrow", new Vector2(0.5f, 1f), new Vector2(0f, -105f), 22);
         HoldButton(playerCanvas, "Ascend", "UP [Space]", new Vector2(1f, 0f), new Vector2(-110f, 110f), Steer, walker.AscendButton, Key.Space);
 
         var vehicleCanvas = Element(hudCanvas, "VehicleCanvas", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280f, 720f));
