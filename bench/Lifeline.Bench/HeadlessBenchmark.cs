@@ -8,17 +8,19 @@ namespace Lifeline.Bench;
 
 /// <summary>
 /// Frames per second of the headless host over a busy scene: 2,000 objects with shapes, 500 pending steps
-/// and 200 running routines. Trigger zones join the scene once the physics world is in.
+/// 200 running routines and 100 trigger zones, 30 of them crossed by moving bodies.
 /// </summary>
 public sealed class HeadlessBenchmark : IBenchmark
 {
     private const int Objects = 2000;
     private const int Steppers = 500;
     private const int RoutineRunners = 200;
+    private const int Zones = 100;
+    private const int Movers = 30;
 
     public string Name => "headless";
 
-    public string Description => "headless frames/s: 2,000 objects, 500 pending steps, 200 running routines (goal: at least 5,000)";
+    public string Description => "headless frames/s: 2,000 objects, 500 pending steps, 200 running routines, 100 trigger zones (goal: at least 5,000)";
 
     public void Run(string[] args)
     {
@@ -36,7 +38,7 @@ public sealed class HeadlessBenchmark : IBenchmark
             frames += 100;
         }
         var fps = frames / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"scene:       {host.AllObjects().Count} objects, {steps} pending steps, {routines} running routines");
+        Console.WriteLine($"scene:       {host.AllObjects().Count} objects, {steps} pending steps, {routines} running routines, {Zones} trigger zones");
         Console.WriteLine($"frames:      {frames} in {clock.Elapsed.TotalSeconds:F2} s");
         Console.WriteLine($"rate:        {fps:F0} frames/s ({1000.0 / fps:F3} ms/frame)");
         Console.WriteLine($"errors:      {host.Errors.Count}");
@@ -56,6 +58,19 @@ public sealed class HeadlessBenchmark : IBenchmark
             shape.Material = material;
             if (i < Steppers) o.AddComponent<BenchStepper>().Interval = 0.1f + (float)random.NextDouble();
             else if (i < Steppers + RoutineRunners) o.AddComponent<BenchRoutine>();
+            else if (i < Steppers + RoutineRunners + Zones)
+            {
+                var zone = o.AddComponent<Lifeline.Engine.Physics.BoxCollider>();
+                zone.IsTrigger = true;
+                zone.Size = new Vector3(1.5f, 2f, 1.5f);
+            }
+            else if (i < Steppers + RoutineRunners + Zones + Movers)
+            {
+                // Kinematic movers sweep through the rows of zones, so enter, stay and exit events really happen.
+                o.AddComponent<Lifeline.Engine.Physics.SphereCollider>().Radius = 0.4f;
+                o.AddComponent<Lifeline.Engine.Physics.RigidBody>().IsKinematic = true;
+                o.AddComponent<BenchSweeper>().Span = side * 2f;
+            }
         }
     }
 }

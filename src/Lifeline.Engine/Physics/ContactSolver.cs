@@ -29,7 +29,7 @@ internal sealed class ContactSolver
     private readonly List<SolverBody> _bodies = new();
     private readonly List<ContactPair> _pairs = new();
     private readonly HashSet<PairKey> _pairsSeen = new();
-    private readonly List<ContactPair> _contacts = new();
+    private readonly List<Contact> _contacts = new();
     private readonly List<ContactConstraint> _constraints = new();
     private readonly Dictionary<PairKey, ImpulseCache> _impulses = new();
     private readonly List<PairKey> _stale = new();
@@ -93,7 +93,7 @@ internal sealed class ContactSolver
         for (var iteration = 0; iteration < PositionIterations; iteration++)
         {
             var moved = false;
-            foreach (var pair in _pairs)
+            foreach (ref readonly var pair in CollectionsMarshal.AsSpan(_pairs))
             {
                 if (!NarrowPhase.Collide(pair.A.Shape, pair.B.Shape, 0f, false, out var m)) continue;
                 var depth = m.Depth - PenetrationSlop;
@@ -163,30 +163,37 @@ internal sealed class ContactSolver
     private void FindContacts()
     {
         _contacts.Clear();
-        foreach (var pair in _pairs)
+        var pairs = CollectionsMarshal.AsSpan(_pairs);
+        for (var i = 0; i < pairs.Length; i++)
         {
-            if (!NarrowPhase.Collide(pair.A.Shape, pair.B.Shape, ContactMargin, true, out var m) || m.Count == 0) continue;
-            var p = m.Points[0].Position;
+            ref readonly var pair = ref pairs[i];
+            // Filled in place: a manifold is too big to copy around for every pair.
+            _contacts.Add(new Contact { Pair = i });
+            ref var contact = ref CollectionsMarshal.AsSpan(_contacts)[^1];
+            if (!NarrowPhase.Collide(pair.A.Shape, pair.B.Shape, ContactMargin, true, out contact.Manifold) || contact.Manifold.Count == 0)
+            {
+                _contacts.RemoveAt(_contacts.Count - 1);
+                continue;
+            }
+            var p = contact.Manifold.Points[0].Position;
             var sa = _bodies[pair.BodyA];
             var sb = _bodies[pair.BodyB];
-            var contact = pair;
-            contact.Manifold = m;
             contact.RelativeVelocity = sb.VelocityAt(p - sb.CenterOfMass) - sa.VelocityAt(p - sa.CenterOfMass);
-            _contacts.Add(contact);
         }
     }
 
     /// <summary>A pair touching now that did not touch in the last step has just begun: both sides hear of it.</summary>
     private void QueueBegun(EventDispatcher events)
     {
-        foreach (var pair in _contacts)
+        foreach (ref readonly var contact in CollectionsMarshal.AsSpan(_contacts))
         {
+            var pair = _pairs[contact.Pair];
             var key = PairKey.Of(pair.A, pair.B);
             if (!_touching.Add(key) || _touchingBefore.Contains(key)) continue;
-            var n = pair.Manifold.Normal;
-            var p = pair.Manifold.Points[0].Position;
-            var forA = new Collision(pair.B, pair.RelativeVelocity, n, p);
-            var forB = new Collision(pair.A, -pair.RelativeVelocity, -n, p);
+            var n = contact.Manifold.Normal;
+            var p = contact.Manifold.Points[0].Position;
+            var forA = new Collision(pair.B, contact.RelativeVelocity, n, p);
+            var forB = new Collision(pair.A, -contact.RelativeVelocity, -n, p);
             events.Add(new PhysicsEvent(EventKind.Contact, pair.A, pair.A.RegId, pair.B, pair.B.RegId, forA, forB));
         }
     }
@@ -194,20 +201,21 @@ internal sealed class ContactSolver
     private void BuildConstraints(float dt)
     {
         _constraints.Clear();
-        foreach (var pair in _contacts)
+        foreach (ref readonly var contact in CollectionsMarshal.AsSpan(_contacts))
         {
+            var pair = _pairs[contact.Pair];
             var sa = _bodies[pair.BodyA];
             var sb = _bodies[pair.BodyB];
-            var n = pair.Manifold.Normal;
+            var n = contact.Manifold.Normal;
             var t1 = Vector3.Normalize(MathF.Abs(n.Y) < 0.9f ? Vector3.Cross(n, Vector3.UnitY) : Vector3.Cross(n, Vector3.UnitX));
             var t2 = Vector3.Cross(n, t1);
             var key = PairKey.Of(pair.A, pair.B);
             if (!_impulses.TryGetValue(key, out var cache)) _impulses.Add(key, cache = new ImpulseCache());
             else if (cache.Step != _step - 1) cache.Clear();
             cache.Step = _step;
-            for (var i = 0; i < pair.Manifold.Count; i++)
+            for (var i = 0; i < contact.Manifold.Count; i++)
             {
-                var point = pair.Manifold.Points[i];
+                var point = contact.Manifold.Points[i];
                 var ra = point.Position - sa.CenterOfMass;
                 var rb = point.Position - sb.CenterOfMass;
                 var c = new ContactConstraint

@@ -12,9 +12,10 @@ internal static class HookOverrides
 {
     private static readonly ConcurrentDictionary<Type, int> Cache = new();
 
-    // Events mostly go to a handful of types in a row; remembering the last one skips the dictionary.
-    [ThreadStatic] private static Type? _lastType;
-    [ThreadStatic] private static int _lastMask;
+    // Events mostly go to a handful of types in a row; remembering the last one skips the dictionary. Events are
+    // only ever delivered on the main thread.
+    private static Type? _lastType;
+    private static int _lastMask;
 
     public static bool Has(Component c, EventKind kind)
     {

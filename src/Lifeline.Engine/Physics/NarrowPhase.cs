@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Lifeline.Engine.Physics;
 
@@ -14,7 +15,11 @@ internal static class NarrowPhase
     /// <summary>True when the shapes overlap or are apart by less than the margin; the manifold says how.</summary>
     public static bool Collide(in WorldShape a, in WorldShape b, float margin, bool wantPoints, out Manifold m)
     {
-        m = default;
+        // Only the count needs a start value; clearing all eight points on every test would cost more than the test.
+        Unsafe.SkipInit(out m);
+        m.Count = 0;
+        m.Normal = Vector3.UnitY;
+        m.Depth = 0f;
         bool hit;
         if (a.Kind == ShapeKind.Round && b.Kind == ShapeKind.Round) hit = RoundRound(a, b, margin, wantPoints, ref m);
         else if (a.Kind == ShapeKind.Round) hit = RoundBox(a, b, margin, wantPoints, ref m);

@@ -56,7 +56,9 @@ public class Ui_Handler : Component
         {
             case GameModes.CityRescue: Unlock(PrefKeys.LevelLock, SavedSettings.GetInt(PrefKeys.CurrentLevel)); break;
             case GameModes.AnimalRescue: Unlock(PrefKeys.LevelLock2, SavedSettings.GetInt(PrefKeys.CurrentLevel2)); break;
-            // The stunt track's rule needs the stunt controller's level, which arrives with the stunt mode.
+            // The stunt controller plays the level saved in "CurrentLevel3"; until that controller is in the scene
+            // the saved key stands in for its level.
+            case GameModes.Stunts: Unlock(PrefKeys.LevelLock3, SavedSettings.GetInt(PrefKeys.CurrentLevel3)); break;
         }
         G.PlayerCanvas.Hide();
         G.VehicleCanvas.Hide();

@@ -15,6 +15,7 @@ public static class BuildList
         SceneList.Register(StartName, StandInMenuScene.Build, 0);
         SceneList.Register("MainMenu", StandInMenuScene.Build, 1);
         SceneList.Register("Selection", StandInMenuScene.Build, 2);
+        SceneList.Register(GameplayScene.Name, GameplayScene.Build, GameplayScene.BuildIndex);
     }
 
     /// <summary>The scene the game opens on.</summary>

@@ -152,3 +152,36 @@ public class ClipSpeedTests
         Assert.Same(player, adjust.anim);
     }
 }
+
+public class FollowAndStopTests
+{
+    private readonly GameHost _host = GameHost.Create();
+
+    [Fact]
+    public void FollowDestiny_keeps_the_agent_heading_for_the_moving_target_and_StopCar_stops_the_path()
+    {
+        var target = new SceneObject("target");
+        var follower = new SceneObject("follower");
+        var agent = follower.AddComponent<Lifeline.Engine.Packages.NavAgent>();
+        follower.AddComponent<FollowDestiny>().destiny = target.Transform;
+        _host.Frame();
+        target.Transform.Position = new Vector3(10, 0, 5);
+        _host.Frame();
+        Assert.Equal(new Vector3(10, 0, 5), agent.Destination);
+
+        var car = new SceneObject("car");
+        var mover = car.AddComponent<Lifeline.Engine.Packages.PathMoverSpline>();
+        var a = new SceneObject("a");
+        var b = new SceneObject("b");
+        b.Transform.Position = new Vector3(0, 0, 50);
+        mover.Waypoints.AddRange(new[] { a.Transform, b.Transform });
+        var stop = car.AddComponent<StopCar>();
+        _host.Frame();
+        mover.StartMove();
+        _host.RunFrames(5);
+        Assert.True(mover.IsMoving);
+        stop.StopIt();
+        Assert.False(mover.IsMoving);
+        Assert.Same(mover, stop.sm);
+    }
+}

@@ -76,7 +76,9 @@ public class PauseAndTimerTests
         timer.timeCount = 2.6f;
         var labels = new List<string>();
         var fails = 0;
-        while (Engine.Core.Time.GameTime < 60f && labels.Count < 400)
+        // The incident and its call have already taken their time; the budget counts from boarding.
+        var until = Engine.Core.Time.GameTime + 60f;
+        while (Engine.Core.Time.GameTime < until && labels.Count < 400)
         {
             host.Frame();
             labels.Add(timer.timerText.Text);

@@ -39,6 +39,21 @@ public class ResultTests
         Assert.True((mode == 1 ? Ui_Handler.instance.City_EndCS : Ui_Handler.instance.Ani_EndCS).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(4, 4, 5)]
+    [InlineData(4, 2, 4)]
+    public void A_stunt_win_raises_its_track_and_shows_no_end_sequence(int unlockKey, int level, int expectedKey)
+    {
+        var host = GameHost.Create();
+        SavedSettings.SetInt(PrefKeys.LevelLock3, unlockKey);
+        MissionScene.Load(host, 3, level);
+        Ui_Handler.instance.GameCompleted();
+        Assert.Equal(expectedKey, SavedSettings.GetInt(PrefKeys.LevelLock3));
+        Assert.Equal(1800, SavedSettings.GetInt(PrefKeys.Coins));
+        Assert.False(Ui_Handler.instance.City_EndCS.ActiveSelf || Ui_Handler.instance.Ani_EndCS.ActiveSelf);
+        Assert.Empty(host.Errors);
+    }
+
     [Fact]
     public void The_animal_levels_that_end_on_foot_show_no_hospital_sequence()
     {
@@ -74,10 +89,12 @@ public class ResultTests
         var host = GameHost.Create();
         MissionScene.Load(host, 1, 0);
         var ui = Ui_Handler.instance;
+        // The level's incident may be fast-forwarding; a fail leaves the time scale as it was.
+        var scale = Engine.Core.Time.TimeScale;
 
         ui.GameFail();
         Assert.True(ui.Fail_Pannel.ActiveSelf);
-        Assert.Equal(1f, Engine.Core.Time.TimeScale);
+        Assert.Equal(scale, Engine.Core.Time.TimeScale);
         ui.GameCompleted();
         Assert.Equal(0, SavedSettings.GetInt(PrefKeys.Coins));
         Assert.Equal(0, SavedSettings.GetInt(PrefKeys.LevelLock));

@@ -43,7 +43,8 @@ internal sealed class ScriptedPlayer(GameHost host)
     {
         Assert.True(host.RunUntil(() => Row.CallButton.ActiveInHierarchy, 120f), "the call button never showed");
         host.Click(Row.CallButton);
-        Assert.True(G.InstructionPannel.ActiveSelf);
+        // A built incident plays its call dialogue (up to 31 s of game time) before mission start.
+        Assert.True(host.RunUntil(() => G.InstructionPannel.ActiveSelf, 60f), "the call never reached mission start");
     }
 
     /// <summary>Presses the instruction panel's start button: the robot is placed at the start spot.</summary>

@@ -66,8 +66,10 @@ public class VehicleFormTests
         Assert.True(fly.FlyButton.ActiveSelf);
         Assert.False(fly.GroundButton.ActiveSelf);
         Assert.Same(ground.Transform, Map(g).Target);
-        Assert.True(Vector3.Distance(new Vector2(flyingAt.X, flyingAt.Z) is var f ? new Vector3(f.X, 0, f.Y) : default,
-            new Vector3(ground.Transform.Position.X, 0, ground.Transform.Position.Z)) < 1f, "the ground form comes back where the flying one was");
+        // The hidden flying form keeps the pose it had at the switch; the ground form has rolled on one frame since.
+        var left = flying.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(left.X, left.Z), new Vector2(ground.Transform.Position.X, ground.Transform.Position.Z)) < 1f,
+            $"the ground form comes back where the flying one was: {ground.Transform.Position} against {left}");
         Assert.True(Angles.Between(groundRotation, ground.Transform.Rotation) < 1f, "the ground form keeps its old heading");
     }
 

@@ -59,6 +59,22 @@ public static class GameplayWorld
         foreach (var x in CityColumns)
             for (var z = -110f; z <= 110f; z += 36f)
                 CityPrefabs.Lamp($"Lamp{lamp++}", t, new Vector3(x + 6.2f, 0f, z));
+        // Street trees and passers-by along the avenues, kept clear of the incident sites and the crossings.
+        var streetTree = 0;
+        var walker = 0;
+        foreach (var x in CityColumns)
+            for (var z = -112f; z <= 112f; z += 24f)
+            {
+                if (CityRows.Any(r => MathF.Abs(r - z) < 10f)) continue;
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    var p = new Vector2(x + side * 9.6f, z);
+                    if (NearSite(p, 14f)) continue;
+                    CityPrefabs.Tree($"StreetTree{streetTree++}", t, new Vector3(p.X, 0f, p.Y), dice.Range(4.5f, 6f));
+                    if (dice.Next() < 0.35f)
+                        PeoplePrefabs.Standing($"Walker{walker}", t, new Vector3(p.X - side * 2f, 0f, p.Y + 3f), dice.Range(0f, 360f), Palette.Shirt(walker++));
+                }
+            }
         string[] carPaints = ["CarRed", "CarBlue", "CarWhite", "CarYellow"];
         Color[] carColours = [new(0.8f, 0.15f, 0.15f), new(0.2f, 0.35f, 0.75f), new(0.92f, 0.92f, 0.92f), new(0.95f, 0.8f, 0.2f)];
         for (var i = 0; i < 8; i++)

@@ -21,14 +21,14 @@ public static class SlotPlans
     ];
 
     /// <summary>Slots 3 and 6: the doors open while the patient stands up (steps 0 to 5).</summary>
-    private static string[] StraightIn(string place, string who) =>
+    private static string[] StraightIn(string place, string who, string lastDoor) =>
     [
         $"Drive to {place}. {Arrows}",
         $"Walk to the marker beside {who} and press Check up.",
         $"Press Help up; the ambulance doors open for {who}.",
         $"Press Help up; the ambulance doors open for {who}.",
         $"Press Stretcher to load {who} into the ambulance.",
-        "Walk to the driver's door and drive to the hospital.",
+        $"Walk to the {lastDoor} and drive to the hospital.",
     ];
 
     private const string CityHospital = "the city hospital";
@@ -99,7 +99,7 @@ public static class SlotPlans
         {
             Slot = 3, Name = "Tower worker shocked", Site = new(-40f, -80f), RoadYaw = 90f, Side = -1,
             Story = "A worker got an electric shock on the radio tower on South Road and fell. Check him, help him up and take him to the hospital.",
-            Steps = StraightIn("the radio tower on South Road", "the worker"),
+            Steps = StraightIn("the radio tower on South Road", "the worker", "driver's door"),
             Timer = 300f,
         },
         new SlotPlan
@@ -133,7 +133,7 @@ public static class SlotPlans
         {
             Slot = 6, Name = "Dog attack", Site = new(0f, 50f), RoadYaw = 0f, Side = -1,
             Story = "A stray dog bit a man on Park Street; the police have chased it off. Check the man, help him up and take him to the hospital.",
-            Steps = StraightIn("Park Street", "the man"),
+            Steps = StraightIn("Park Street", "the man", "back of the ambulance"),
             Timer = 300f,
         },
         new SlotPlan

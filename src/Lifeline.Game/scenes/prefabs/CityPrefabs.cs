@@ -28,6 +28,9 @@ public static class CityPrefabs
         if (dirt) return o;
         Make.Box(o, Palette.Kerb, new Vector3(-width * 0.5f - 0.4f, 0.08f, 0f), new Vector3(0.8f, 0.16f, length));
         Make.Box(o, Palette.Kerb, new Vector3(width * 0.5f + 0.4f, 0.08f, 0f), new Vector3(0.8f, 0.16f, length));
+        var pavement = Palette.Get("Pavement", new Color(0.62f, 0.60f, 0.57f));
+        Make.Box(o, pavement, new Vector3(-width * 0.5f - 2.2f, 0.03f, 0f), new Vector3(2.8f, 0.06f, length));
+        Make.Box(o, pavement, new Vector3(width * 0.5f + 2.2f, 0.03f, 0f), new Vector3(2.8f, 0.06f, length));
         for (var z = -length * 0.5f + 3f; z < length * 0.5f - 2f; z += 8f)
             Make.Box(o, Palette.RoadLine, new Vector3(0f, 0.05f, z + 1.5f), new Vector3(0.3f, 0.02f, 3f));
         return o;
