@@ -43,7 +43,12 @@ public class RescuePlayTests
         bot.Board();
         bot.FlyToPatient();
         Assert.True(GameManager.instance.Ambulance.ActiveInHierarchy, "the ground ambulance is not back at the pick-up");
-        Assert.False(GameManager.instance.flyController.MianFlyingAmbulance!.ActiveInHierarchy);
+        var fly = GameManager.instance.flyController;
+        Assert.False(fly.MianFlyingAmbulance!.ActiveInHierarchy);
+        Assert.All(fly.GroundControls, o => Assert.True(o.ActiveSelf));
+        Assert.All(fly.FlyControls, o => Assert.False(o.ActiveSelf));
+        var parked = GameManager.instance._ambulanceLevels[GameManager.instance.LevelCount].vehiclePickPoint;
+        Assert.Equal(parked.Position, GameManager.instance.Ambulance.Transform.Position);
         bot.PlayTasksAndDriveToHospital();
 
         Assert.True(host.RunUntil(bot.Won, 60f), "no complete panel: " + string.Join(" > ", bot.Journal));
