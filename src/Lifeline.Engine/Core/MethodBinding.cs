@@ -2,14 +2,14 @@ namespace Lifeline.Engine.Core;
 
 /// <summary>
 /// A call that scene data makes on a component by method name, with no argument or one int or text argument
-/// (button presses, path waypoints, animation events).
+/// (button presses, path waypoints, animation events); a press and release pair may pass a flag (true, false).
 /// </summary>
 [Serializable]
 public sealed class MethodBinding
 {
     public MethodBinding(Component? target, string method, object? argument = null)
     {
-        if (argument is not (null or int or string)) throw new ArgumentException("A binding argument is an int or a text.", nameof(argument));
+        if (argument is not (null or int or string or bool)) throw new ArgumentException("A binding argument is an int, a text or a flag.", nameof(argument));
         Target = target;
         Method = method;
         Argument = argument;
@@ -21,7 +21,7 @@ public sealed class MethodBinding
     /// <summary>The exact method name.</summary>
     public string Method { get; }
 
-    /// <summary>The argument: null, an int or a text.</summary>
+    /// <summary>The argument: null, an int, a text or a flag.</summary>
     public object? Argument { get; }
 
     /// <summary>True when the target's type has a method of that name taking this argument.</summary>

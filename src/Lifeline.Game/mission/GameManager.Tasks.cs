@@ -397,6 +397,8 @@ public partial class GameManager
         Destroy(SceneObject.FindWithTag(Tags.WorkingCollider));
         var body = Ambulance.GetComponent<RigidBody>() ?? throw new InvalidOperationException("The ambulance has no rigid body.");
         body.IsKinematic = false;
+        // The car-physics control flag: the player drives again (a stand-in body without car physics just rolls).
+        if (Ambulance.GetComponent<CarPhysics>() is { } car) car.CanControl = true;
         var at = Row.HospitalPoint.Transform;
         Instantiate(HospitalCollide, at.Position, at.Rotation);
         var amb = AmbulanceOf(Ambulance);

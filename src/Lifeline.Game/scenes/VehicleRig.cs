@@ -12,7 +12,7 @@ public sealed class VehicleRig
     /// <summary>The robot camera, carrying the orbit camera.</summary>
     public SceneObject? PlayerCamera;
 
-    /// <summary>The robot's touch controls; child 0 is the joystick.</summary>
+    /// <summary>The robot's touch controls; child 0 is the joystick, child 3 the climb button.</summary>
     public SceneObject? PlayerCanvas;
 
     /// <summary>The robot's touch pad (look area).</summary>
@@ -35,4 +35,10 @@ public sealed class VehicleRig
 
     /// <summary>The switch between the ground and the flying ambulance.</summary>
     public FlyingCarController? FlyController;
+
+    /// <summary>The flying ambulance (carries the flight model).</summary>
+    public SceneObject? FlyingAmbulance;
+
+    /// <summary>The flying ambulance's chase camera.</summary>
+    public SceneObject? FlyCamera;
 }

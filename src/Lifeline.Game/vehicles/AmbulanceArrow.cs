@@ -7,4 +7,16 @@ public class AmbulanceArrow : Component
 {
     /// <summary>What the arrow points at.</summary>
     public Transform? target;
+
+    protected override void Update()
+    {
+        // The arrow must never disturb the frame: a target destroyed mid-level just leaves it where it points.
+        try
+        {
+            if (target != null) Transform.LookAt(target);
+        }
+        catch (Exception)
+        {
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using Lifeline.Engine.Core;
 using Lifeline.Engine.Hosting;
 using Lifeline.Game.Mission;
 
@@ -23,7 +22,7 @@ public class EndSequenceTests
         Assert.Same(g.Ambulance, end.Ambulance);
         Assert.Equal(end.Amb_Pos.Transform.Position, g.Ambulance.Transform.Position);
         Assert.Equal(end.Ro_Pos.Transform.Position, end.Robot.Transform.Position);
-        Assert.True(g.Ambulance.GetComponent<Vehicles.AmbulanceController>()!.Patients[4].ActiveSelf);
+        Assert.True(g.Ambulance.GetComponent<Lifeline.Game.Vehicles.AmbulanceController>()!.Patients[4].ActiveSelf);
         host.RunSeconds(32.9f);
         Assert.False(ui.Complete_Pannel.ActiveSelf);
         host.RunSeconds(0.2f);
@@ -36,7 +35,7 @@ public class EndSequenceTests
             times);
         Assert.True(end.Firework.ActiveSelf && end.Dance.ActiveSelf && end.Audio.ActiveSelf);
         Assert.False(end.Robot.ActiveSelf);
-        Assert.False(g.Ambulance.GetComponent<Vehicles.AmbulanceController>()!.Patients[4].ActiveSelf);
+        Assert.False(g.Ambulance.GetComponent<Lifeline.Game.Vehicles.AmbulanceController>()!.Patients[4].ActiveSelf);
     }
 
     [Fact]

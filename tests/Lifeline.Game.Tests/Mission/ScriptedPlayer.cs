@@ -193,6 +193,8 @@ internal sealed class ScriptedPlayer(GameHost host)
             }
             else Ui_Handler.instance.GameCompleted();
         }
+        // The robot's own handler wins an on-foot drop zone of slots 15 and 17 3.5 s after entry.
+        else host.RunUntil(() => !G.TimeCount, 4f);
         host.Frame();
         _won = true;
     }

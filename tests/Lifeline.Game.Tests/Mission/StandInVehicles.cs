@@ -63,6 +63,9 @@ public static class StandInVehicles
         var stick = new SceneObject("Joystick", rig.PlayerCanvas);
         UiRect.Place(stick, Vector2.Zero, new Vector2(160f, 160f), new Vector2(220f, 220f));
         stick.AddComponent<TouchJoystick>();
+        // The robot's touch button is the canvas's fourth child (index 3), as in the real controls.
+        new SceneObject("Slot1", rig.PlayerCanvas);
+        new SceneObject("Slot2", rig.PlayerCanvas);
         var jump = new SceneObject("Jump", rig.PlayerCanvas);
         UiRect.Place(jump, new Vector2(1f, 0f), new Vector2(-120f, 120f), new Vector2(120f, 120f));
         jump.AddComponent<TouchButton>().ButtonName = "Jump";
