@@ -6,11 +6,10 @@ using Lifeline.Game.Common;
 using Lifeline.Game.Incidents;
 using Lifeline.Game.Mission;
 using Lifeline.Game.Scenes;
-using Lifeline.Game.Tests.Mission;
 
 namespace Lifeline.Game.Tests.Incidents;
 
-/// <summary>Whole first levels in the real gameplay scene: from the first frame through the incident and the call to the instruction panel.</summary>
+/// <summary>Whole first levels in the gameplay scene as the game ships it: from the first frame through the incident and the call to the instruction panel.</summary>
 public class IncidentPlayTests
 {
     public sealed record Level(int Mode, int Slot, string Scene, double ButtonGame, double ButtonReal, double CallGame, double CallReal);
@@ -26,11 +25,13 @@ public class IncidentPlayTests
     public void The_first_level_runs_from_its_incident_through_the_call_to_the_instruction_panel(string name)
     {
         var level = Of(name);
-        var host = GameHost.Create();
+        var host = GameHost.Create(BuildList.Register);
         host.FrameTime = 0.05f;
         host.TraceSteps = true;
-        // The real gameplay scene, with the mission tests' stand-in vehicle part until the vehicle forms land.
-        MissionScene.Load(host, level.Mode, 0);
+        SavedSettings.SetInt(PrefKeys.Mode, level.Mode);
+        SavedSettings.SetInt(level.Mode == GameModes.CityRescue ? PrefKeys.CurrentLevel : PrefKeys.CurrentLevel2, 0);
+        host.LoadScene(GameplayScene.BuildIndex);
+        host.Frame();
 
         var gm = GameManager.instance;
         Assert.Equal(level.Slot, gm.LevelCount);
@@ -62,7 +63,7 @@ public class IncidentPlayTests
         Assert.False(row.CallButton.ActiveSelf);
         Assert.False(dialogue.First.ActiveInHierarchy);
         Assert.Equal(row.levelInstruction, gm.InstructionText.Text);
-        Assert.Empty(MissionScene.UnexpectedErrors(host));
+        Assert.Empty(host.Errors);
 
         // The instruction panel's button hands over to the robot.
         host.Click(gm.InstructionPannel.FindChild("StartButton")!);
