@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lifeline.Engine.Core;
-using Lifeline.Engine.Packages;
 using Lifeline.Engine.Rendering;
 using Lifeline.Game.Mission;
 using Lifeline.Game.Scenes.Gameplay;

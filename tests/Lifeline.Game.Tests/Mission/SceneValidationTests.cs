@@ -1,4 +1,3 @@
-using Lifeline.Engine.Core;
 using Lifeline.Engine.Hosting;
 using Lifeline.Engine.Platform;
 using Lifeline.Engine.Ui;

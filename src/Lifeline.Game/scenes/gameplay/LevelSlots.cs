@@ -2,7 +2,6 @@ using System.Numerics;
 using Lifeline.Engine.Animation;
 using Lifeline.Engine.Core;
 using Lifeline.Engine.Rendering;
-using Lifeline.Engine.Ui;
 using Lifeline.Game.Common;
 using Lifeline.Game.Mission;
 using Lifeline.Game.Scenes.Prefabs;

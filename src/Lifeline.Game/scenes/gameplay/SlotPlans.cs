@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lifeline.Game.Scenes.Prefabs;
 
 namespace Lifeline.Game.Scenes.Gameplay;
