@@ -152,7 +152,7 @@ public static class AmbulancePrefab
         var cabRobot = new SceneObject("RobotInCab", root);
         cabRobot.Transform.LocalPosition = new Vector3(-0.5f, floor - 0.35f, half - cabLen / 2f);
         cabRobot.Transform.LocalScale = new Vector3(0.8f);
-        RobotPrefab.BuildBody(cabRobot, m);
+        RobotPrefab.BuildSeated(cabRobot, m);
 
         // 14: the guide arrow above the roof; 15, 16: the spots the mission uses around the van.
         var arrow = RobotPrefab.GuideArrow(root, new Vector3(0, height + 1.4f, 0), 0.8f, m.Arrow);

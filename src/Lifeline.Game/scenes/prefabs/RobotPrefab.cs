@@ -61,8 +61,8 @@ public static class RobotPrefab
         return robot;
     }
 
-    /// <summary>The robot's shell without tools or behaviour (the figure seated in the ambulance's cab).</summary>
-    public static void BuildBody(SceneObject robot, RobotPrefabPalette m)
+    /// <summary>The robot's shell: legs, body with its red cross, arms, head with visor and antenna.</summary>
+    private static void BuildBody(SceneObject robot, RobotPrefabPalette m)
     {
         Part(robot, "LegL", ShapeKind.Capsule, m.Dark, new Vector3(-0.18f, 0.45f, 0), new Vector3(0.24f, 0.9f, 0.24f));
         Part(robot, "LegR", ShapeKind.Capsule, m.Dark, new Vector3(0.18f, 0.45f, 0), new Vector3(0.24f, 0.9f, 0.24f));
@@ -85,6 +85,18 @@ public static class RobotPrefab
         Part(robot, "EarR", ShapeKind.Cylinder, m.Trim, new Vector3(0.25f, 1.9f, 0), new Vector3(0.12f, 0.06f, 0.12f), Angles.Euler(0, 0, 90));
         Part(robot, "Antenna", ShapeKind.Cylinder, m.Dark, new Vector3(0.12f, 2.17f, 0), new Vector3(0.03f, 0.2f, 0.03f));
         Part(robot, "AntennaTip", ShapeKind.Sphere, m.Cross, new Vector3(0.12f, 2.29f, 0), new Vector3(0.07f, 0.07f, 0.07f));
+    }
+
+    /// <summary>
+    /// The robot at the wheel, seen through the cab's windows only: head, visor, shoulders and arms, few parts,
+    /// since it rides in every frame of a drive.
+    /// </summary>
+    public static void BuildSeated(SceneObject figure, RobotPrefabPalette m)
+    {
+        Part(figure, "Torso", ShapeKind.Box, m.Shell, new Vector3(0, 1.32f, 0), new Vector3(0.72f, 0.66f, 0.44f));
+        Part(figure, "Head", ShapeKind.Box, m.Shell, new Vector3(0, 1.9f, 0), new Vector3(0.46f, 0.36f, 0.4f));
+        Part(figure, "Visor", ShapeKind.Box, m.Visor, new Vector3(0, 1.92f, 0.2f), new Vector3(0.36f, 0.12f, 0.02f));
+        Part(figure, "Arms", ShapeKind.Box, m.Trim, new Vector3(0, 1.45f, 0.2f), new Vector3(1.0f, 0.16f, 0.4f));
     }
 
     // Each tool hangs from the right hand, hidden until the mission hands it over; its first child is its effect.
