@@ -16,6 +16,12 @@ public static class GameplayVehicles
     /// <summary>The layer of the robot, so its own probes do not see it.</summary>
     public const int RobotLayer = 8;
 
+    /// <summary>How far the walking and driving cameras see; the fog closes the view there, and what lies beyond is not drawn.</summary>
+    public const float GroundViewDistance = 320f;
+
+    /// <summary>How far the flying camera sees.</summary>
+    public const float AirViewDistance = 520f;
+
     /// <summary>The layer of the ambulances.</summary>
     public const int VehicleLayer = 9;
 
@@ -37,6 +43,7 @@ public static class GameplayVehicles
         var playerCamera = new SceneObject("PlayerCamera");
         var robotView = playerCamera.AddComponent<Camera>();
         robotView.Depth = 1f;
+        robotView.Far = GroundViewDistance;
         var orbit = playerCamera.AddComponent<OrbitCamera>();
         orbit.Distance = 5.5f;
         orbit.VerticalAngle = -18f;
@@ -97,7 +104,9 @@ public static class GameplayVehicles
 
         // The ambulance cameras and the minimap.
         var vehicleCamera = new SceneObject("VehicleCamera");
-        vehicleCamera.AddComponent<Camera>().Depth = 2f;
+        var driveView = vehicleCamera.AddComponent<Camera>();
+        driveView.Depth = 2f;
+        driveView.Far = GroundViewDistance;
         vehicleCamera.AddComponent<CarFollowCamera>().TargetTag = "Vehicle";
         var minimap = new SceneObject("VehicleMinimap");
         // Below the pause button of the corner, above the switch buttons.
@@ -110,7 +119,9 @@ public static class GameplayVehicles
         var flying = FlyingAmbulancePrefab.Build("FlyingAmbulance", out var models);
         flying.Layer = VehicleLayer;
         var flyCamera = new SceneObject("FlyCamera");
-        flyCamera.AddComponent<Camera>().Depth = 3f;
+        var flyView = flyCamera.AddComponent<Camera>();
+        flyView.Depth = 3f;
+        flyView.Far = AirViewDistance;
         var chase = flyCamera.AddComponent<FlightView>();
         chase.Target = flying;
         chase.Offset = new Vector3(12f, 0.35f, 11f);
