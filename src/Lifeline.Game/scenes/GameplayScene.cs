@@ -64,6 +64,9 @@ public static class GameplayScene
         g.VehicleMinimap = rig.VehicleMinimap!;
         g.Vehicles = rig.Vehicles;
         g.flyController = rig.FlyController!;
+        // Water fails the level for the robot on foot and for the ground ambulance.
+        foreach (var body in rig.Vehicles.Prepend(g.Player))
+            if (body.GetComponent<FailCheck>() == null) body.AddComponent<FailCheck>();
 
         station.Gate.Door_Open_Button = hud.BoardButton;
         // The robot's action buttons (all but the joystick) give way to the door button; they sit in the robot's

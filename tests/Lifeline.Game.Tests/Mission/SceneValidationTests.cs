@@ -38,6 +38,9 @@ public class SceneValidationTests
             Assert.Equal(mode == 1 ? GameManager.CityLevelSlots[level] : GameManager.AnimalLevelSlots[level], GameManager.instance.LevelCount);
             Assert.Empty(host.Errors);
         }
+        var g = GameManager.instance;
+        Assert.Single(g.Player.GetComponents<FailCheck>());
+        Assert.All(g.Vehicles, v => Assert.Single(v.GetComponents<FailCheck>()));
     }
 
     [Fact]
