@@ -6,7 +6,6 @@ using Lifeline.Engine.Ui;
 using Lifeline.Game.Common;
 using Lifeline.Game.Mission;
 using Lifeline.Game.Scenes;
-using Lifeline.Game.Tests.Mission;
 
 namespace Lifeline.Bench;
 
@@ -37,7 +36,7 @@ public sealed class MissionBenchmark : IBenchmark
         var host = GameHost.Create();
         SavedSettings.SetInt(PrefKeys.Mode, 1);
         SavedSettings.SetInt(PrefKeys.CurrentLevel, 1);
-        Scenes.Register(GameplayScene.Name, () => GameplayScene.Build(StandInVehicles.Build), GameplayScene.BuildIndex);
+        Scenes.Register(GameplayScene.Name, GameplayScene.Build, GameplayScene.BuildIndex);
         host.LoadScene(GameplayScene.Name);
         host.Frame();
         var g = GameManager.instance;

@@ -74,9 +74,9 @@ public class End_Scene : Component
     public void DoorOpen()
     {
         var g = GameManager.instance;
-        new MethodBinding(GameManager.AmbulanceOf(g.Ambulance), "Ennnd").Invoke();
+        GameManager.AmbulanceOf(g.Ambulance).Ennnd();
         g.Enddd();
-        new MethodBinding(RobotController.instance, "Endedd").Invoke();
+        (RobotController.instance ?? throw new InvalidOperationException("No robot has started.")).Endedd();
     }
 
     public void DrC1()
@@ -122,7 +122,7 @@ public class End_Scene : Component
 
     public void AmC()
     {
-        new MethodBinding(GameManager.AmbulanceOf(GameManager.instance.Ambulance), "Okkkk").Invoke();
+        GameManager.AmbulanceOf(GameManager.instance.Ambulance).Okkkk();
         GameManager.AnimatorOf(CCTV).Enabled = true;
         Audio.Show();
         Schedule(nameof(Dancccc), 2f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lifeline.Engine.Core;
+using Lifeline.Engine.Packages;
 using Lifeline.Engine.Rendering;
 using Lifeline.Game.Mission;
 using Lifeline.Game.Scenes.Gameplay;
@@ -63,6 +64,9 @@ public static class GameplayScene
         g.VehicleMinimap = rig.VehicleMinimap!;
         g.Vehicles = rig.Vehicles;
         g.flyController = rig.FlyController!;
+        // Water fails the level for the robot on foot and for the ground ambulance.
+        foreach (var body in rig.Vehicles.Prepend(g.Player))
+            if (body.GetComponent<FailCheck>() == null) body.AddComponent<FailCheck>();
 
         station.Gate.Door_Open_Button = hud.BoardButton;
         // The robot's action buttons (all but the joystick) give way to the door button; they sit in the robot's
@@ -105,10 +109,10 @@ public static class GameplayScene
         g.VlcCollider = ZonePrefabs.PropZone();
 
         var hospitals = new SceneObject("Hospitals");
-        CityPrefabs.HospitalBuilding("CityHospital", hospitals, new Vector3(40f, 0f, 102f), 180f, new Vector3(46f, 16f, 26f));
-        CityPrefabs.HospitalBuilding("AnimalHospital", hospitals, new Vector3(360f, 0f, -109f), 0f, new Vector3(30f, 9f, 14f));
-        g.City_Hpl_Loc = HospitalBeacon("City_Hpl_Loc", hospitals, new Vector3(40f, 0f, 84f));
-        g.Ani_Hpl_Loc = HospitalBeacon("Ani_Hpl_Loc", hospitals, new Vector3(360f, 0f, -96f));
+        var cityHospital = CityPrefabs.HospitalBuilding("CityHospital", hospitals, new Vector3(40f, 0f, 102f), 180f, new Vector3(46f, 16f, 26f));
+        var animalHospital = CityPrefabs.HospitalBuilding("AnimalHospital", hospitals, new Vector3(360f, 0f, -109f), 0f, new Vector3(30f, 9f, 14f));
+        g.City_Hpl_Loc = HospitalBeacon("City_Hpl_Loc", hospitals, new Vector3(40f, 0f, 84f), cityHospital);
+        g.Ani_Hpl_Loc = HospitalBeacon("Ani_Hpl_Loc", hospitals, new Vector3(360f, 0f, -96f), animalHospital);
         ui.City_EndCS = EndSequences.Hospital("City_EndCS", new Vector2(40f, 86f), 0f);
         ui.Ani_EndCS = EndSequences.Hospital("Ani_EndCS", new Vector2(360f, -99f), 180f);
 
@@ -144,9 +148,16 @@ public static class GameplayScene
         mode.stuntSky.SetColor(Sky.HorizonProperty, new Color(1f, 0.85f, 0.6f));
     }
 
-    private static SceneObject HospitalBeacon(string name, SceneObject parent, Vector3 at)
+    /// <summary>The sign over a hospital's bay, shown in the mode that drives there; it puts the hospital on the minimap.</summary>
+    private static SceneObject HospitalBeacon(string name, SceneObject parent, Vector3 at, SceneObject building)
     {
+        var marker = building.AddComponent<MinimapMarker>();
+        marker.Color = new Color(0.9f, 0.15f, 0.15f);
+        marker.Size = 16f;
+        marker.KeepAtEdge = true;
+        marker.Enabled = false;
         var beacon = Make.Hidden(name, parent, at);
+        beacon.AddComponent<Hospital>().Obj = building;
         Make.Shape(beacon, ShapeKind.Cylinder, Palette.White, new Vector3(0f, 3f, 0f), new Vector3(0.3f, 6f, 0.3f));
         Make.Box(beacon, Palette.HospitalRed, new Vector3(0f, 6.6f, 0f), new Vector3(2.4f, 0.8f, 0.3f), isStatic: false);
         Make.Box(beacon, Palette.HospitalRed, new Vector3(0f, 6.6f, 0f), new Vector3(0.8f, 2.4f, 0.3f), isStatic: false);

@@ -174,4 +174,51 @@ public class LevelComponentTests
         Assert.True(SceneObject.FindAllWithTag(Tags.DropCollider).Length <= 1);
         Assert.Empty(MissionScene.UnexpectedErrors(host));
     }
+
+    [Fact]
+    public void The_doors_that_open_and_close_are_the_spawned_ambulances_even_when_another_started_later()
+    {
+        var host = GameHost.Create();
+        var g = MissionScene.AtPatient(host, 4);
+        var flying = g.flyController.MianFlyingAmbulance!;
+        flying.Show();
+        host.Frame();
+        flying.Hide();
+        Assert.Same(flying.GetComponent<AmbulanceController>(), AmbulanceController.instance);
+        var own = g.Ambulance.GetComponent<AmbulanceController>()!;
+        var other = AmbulanceController.instance!;
+
+        g.Workingpannel.Hide();
+        g.GrabButtonFun();
+        Assert.All(own.doors, d => Assert.True(d.GetBool("Open")));
+        Assert.False(other.doors[0].GetBool("Open"));
+        g.DoorsClose();
+        Assert.All(own.doors, d => Assert.False(d.GetBool("Open")));
+
+        Ui_Handler.instance.GameCompleted();
+        host.RunSeconds(0.1f);
+        Assert.All(own.doors, d => Assert.True(d.GetBool("Open")));
+        Assert.False(other.doors[0].GetBool("Open"));
+        host.RunSeconds(21f);
+        Assert.All(own.doors, d => Assert.False(d.GetBool("Open")));
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_hospital_of_the_mode_appears_on_the_minimap_a_moment_after_mission_start(int mode)
+    {
+        var host = GameHost.Create();
+        var g = MissionScene.Load(host, mode, 3);
+        var city = g.City_Hpl_Loc.GetComponent<Hospital>()!.Obj.GetComponent<MinimapMarker>()!;
+        var animal = g.Ani_Hpl_Loc.GetComponent<Hospital>()!.Obj.GetComponent<MinimapMarker>()!;
+        Assert.False(city.Enabled || animal.Enabled);
+        g.skip();
+        host.RunSeconds(0.05f);
+        Assert.False(city.Enabled || animal.Enabled);
+        host.RunSeconds(0.1f);
+        Assert.Equal(mode == 1, city.Enabled);
+        Assert.Equal(mode == 2, animal.Enabled);
+    }
 }

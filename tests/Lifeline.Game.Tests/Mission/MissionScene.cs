@@ -41,12 +41,8 @@ internal static class MissionScene
         return Load(host, mode, level);
     }
 
-    // Operations of the vehicle forms that the level-end sequence calls by name; they land with the vehicle forms.
-    private static readonly string[] PendingVehicleOperations = ["'Ennnd'", "'Okkkk'", "'Endedd'"];
-
-    /// <summary>The errors logged so far, less the calls of vehicle-form operations that the stand-ins do not have.</summary>
-    public static IReadOnlyList<LogEntry> UnexpectedErrors(GameHost host) =>
-        host.Errors.Where(e => !PendingVehicleOperations.Any(op => e.Text.Contains("has no method " + op, StringComparison.Ordinal))).ToList();
+    /// <summary>The errors logged so far (every operation the level-end sequence calls now exists on the vehicle forms).</summary>
+    public static IReadOnlyList<LogEntry> UnexpectedErrors(GameHost host) => host.Errors;
 
     /// <summary>Loads a slot and plays it up to the pick-up hand-over: the robot stands at the patient, the task panel is up.</summary>
     public static GameManager AtPatient(GameHost host, int slot)

@@ -3,6 +3,8 @@ using Lifeline.Engine.Platform;
 using Lifeline.Engine.Ui;
 using Lifeline.Game.Mission;
 
+using GameScenes = Lifeline.Game.Scenes;
+
 namespace Lifeline.Game.Tests.Mission;
 
 public class SceneValidationTests
@@ -19,6 +21,26 @@ public class SceneValidationTests
             Assert.True(g._ambulanceLevels.Count == 20 && g.Audios.Count == 20);
             Assert.Empty(host.Errors);
         }
+    }
+
+    [Fact]
+    public void The_shipped_scene_with_its_own_vehicles_runs_every_rescue_level_a_minute_without_an_error()
+    {
+        var host = GameHost.Create();
+        GameScenes.BuildList.Register();
+        for (var mode = 1; mode <= 2; mode++)
+        for (var level = 0; level < 10; level++)
+        {
+            SavedSettings.SetInt(PrefKeys.Mode, mode);
+            SavedSettings.SetInt(mode == 1 ? PrefKeys.CurrentLevel : PrefKeys.CurrentLevel2, level);
+            host.LoadScene(GameScenes.GameplayScene.BuildIndex);
+            host.RunSeconds(60f);
+            Assert.Equal(mode == 1 ? GameManager.CityLevelSlots[level] : GameManager.AnimalLevelSlots[level], GameManager.instance.LevelCount);
+            Assert.Empty(host.Errors);
+        }
+        var g = GameManager.instance;
+        Assert.Single(g.Player.GetComponents<FailCheck>());
+        Assert.All(g.Vehicles, v => Assert.Single(v.GetComponents<FailCheck>()));
     }
 
     [Fact]

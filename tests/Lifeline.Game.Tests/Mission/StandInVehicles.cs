@@ -88,7 +88,9 @@ public static class StandInVehicles
         var fly = new SceneObject("FlyingCarController");
         rig.FlyController = fly.AddComponent<FlyingCarController>();
         var flying = new SceneObject("FlyingAmbulance");
-        flying.AddComponent<AmbulanceController>();
+        var flyingDoor = new SceneObject("FlyingDoor", flying).AddComponent<Animator>();
+        flyingDoor.Controller = new AnimatorController("Door").AddBool("Open");
+        flying.AddComponent<AmbulanceController>().doors.Add(flyingDoor);
         flying.Hide();
         rig.FlyController.MianFlyingAmbulance = flying;
         return rig;
@@ -111,6 +113,12 @@ public static class StandInVehicles
             var door = new SceneObject($"DoorSpot{i}", t);
             door.Transform.LocalPosition = i switch { 0 => new Vector3(-1.8f, 0f, 0.5f), 1 => new Vector3(0f, 0f, -4f), _ => new Vector3(-1.8f, 0f, 1.6f) };
             ac.DoorPosition.Add(door);
+        }
+        for (var i = 0; i < 2; i++)
+        {
+            var door = new SceneObject($"Door{i}", t).AddComponent<Animator>();
+            door.Controller = new AnimatorController("Door").AddBool("Open");
+            ac.doors.Add(door);
         }
         ac.Straitcher = new SceneObject("Stretcher", t);
         ac.Straitcher.AddComponent<Animator>().Controller = new AnimatorController("Stretcher").AddBool("Straticher");

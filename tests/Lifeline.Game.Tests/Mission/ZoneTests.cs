@@ -68,4 +68,26 @@ public class ZoneTests
         Assert.True(Ui_Handler.instance.Fail_Pannel.ActiveSelf);
         Assert.Equal(1, Ui_Handler.instance.countActive);
     }
+
+    [Fact]
+    public void The_shipped_ambulance_driven_into_the_river_fails_the_level()
+    {
+        var host = GameHost.Create();
+        Lifeline.Game.Scenes.BuildList.Register();
+        Engine.Platform.SavedSettings.SetInt(PrefKeys.Mode, 2);
+        host.LoadScene(Lifeline.Game.Scenes.GameplayScene.BuildIndex);
+        host.Frame();
+        var g = GameManager.instance;
+        g.skip();
+        g.GamePlay();
+        Level_Deside.InsT.Level();
+        host.Frame();
+        Assert.True(g.TimeCount);
+        var river = SceneObject.FindWithTag(Tags.Water)!;
+        g.Ambulance.Transform.Position = river.Transform.Position;
+        host.RunFrames(3);
+        Assert.False(g.TimeCount);
+        host.RunSeconds(0.6f);
+        Assert.True(Ui_Handler.instance.Fail_Pannel.ActiveSelf);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lifeline.Engine.Core;
+using Lifeline.Engine.Packages;
 using Lifeline.Engine.Rendering;
 using Lifeline.Game.Common;
 using Lifeline.Game.Mission;
@@ -38,6 +39,9 @@ public static class ZonePrefabs
         Make.Shape(t, ShapeKind.Cylinder, material, new Vector3(0f, 0.05f, 0f), new Vector3(size.X, 0.1f, size.Z));
         Make.Shape(t, ShapeKind.Cylinder, material, new Vector3(0f, size.Y * 0.5f, 0f), new Vector3(size.X * 0.9f, size.Y, size.Z * 0.9f));
         Make.Trigger(t, new Vector3(0f, size.Y * 0.5f, 0f), size);
+        var marker = t.AddComponent<MinimapMarker>();
+        marker.Color = material.Color with { A = 1f };
+        marker.KeepAtEdge = true;
         return t;
     }
 }
