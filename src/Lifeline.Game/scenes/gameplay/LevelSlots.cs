@@ -125,18 +125,22 @@ public static class LevelSlots
                 break;
             case 5:
             {
-                var wreck = Make.Node("HelicopterWreck", siteGroup, wp0 + along * 6f + perp * 4.5f, plan.RoadYaw + 25f);
-                var olive = Palette.Get("Heli", new Color(0.85f, 0.85f, 0.2f));
-                Make.Shape(wreck, ShapeKind.Capsule, olive, new Vector3(0f, 1.2f, 0f), new Vector3(2.2f, 4.5f, 2.2f), rotation: Angles.Euler(90f, 0f, 12f));
-                Make.Box(wreck, olive, new Vector3(0f, 1.4f, -4f), new Vector3(0.4f, 0.5f, 4f), isStatic: false);
-                Make.Box(wreck, Palette.Metal, new Vector3(1.5f, 0.3f, 0.5f), new Vector3(6f, 0.1f, 0.3f), isStatic: false);
+                // The fuel depot the missiles hit: a scorched tank and a broken shed behind the fire.
+                var depot = Make.Node("FuelDepot", siteGroup, wp0 + along * 6f + perp * 5.5f, plan.RoadYaw);
+                Make.Shape(depot, ShapeKind.Cylinder, Palette.Get("DepotTank", new Color(0.78f, 0.78f, 0.74f)), new Vector3(0f, 1.8f, 0f), new Vector3(4f, 3.6f, 4f));
+                Make.Box(depot, Palette.Get("Scorch", new Color(0.18f, 0.16f, 0.15f)), new Vector3(0f, 3.7f, 0f), new Vector3(3.2f, 0.2f, 3.2f), isStatic: false);
+                Make.Box(depot, Palette.Wood, new Vector3(4.5f, 1.2f, -1f), new Vector3(3f, 2.4f, 2.5f), isStatic: false);
+                Make.Shape(depot, ShapeKind.Box, Palette.DarkRoof, new Vector3(4.2f, 2.5f, -1f), new Vector3(3.4f, 0.2f, 2.9f), rotation: Angles.Euler(0f, 0f, 14f));
                 row.Objects.Add(CityPrefabs.Fire("Fire0", siteGroup, wp0 + along * 6f + perp * 3f, 1.4f));
                 break;
             }
             case 9:
             {
-                CityPrefabs.ParkedCar("BurningCar", siteGroup, wp0 + along * 6f + perp * 3.4f, plan.RoadYaw - 20f, Palette.Get("CarWhite", new Color(0.92f, 0.92f, 0.92f)));
-                CityPrefabs.Lamp("BentLamp", siteGroup, wp0 + along * 9f + perp * 3f);
+                var wreck = Make.Node("HelicopterWreck", siteGroup, wp0 + along * 6f + perp * 4.5f, plan.RoadYaw + 25f);
+                var olive = Palette.Get("Heli", new Color(0.85f, 0.85f, 0.2f));
+                Make.Shape(wreck, ShapeKind.Capsule, olive, new Vector3(0f, 1.2f, 0f), new Vector3(2.2f, 4.5f, 2.2f), rotation: Angles.Euler(90f, 0f, 12f));
+                Make.Box(wreck, olive, new Vector3(0f, 1.4f, -4f), new Vector3(0.4f, 0.5f, 4f), isStatic: false);
+                Make.Box(wreck, Palette.Metal, new Vector3(1.5f, 0.3f, 0.5f), new Vector3(6f, 0.1f, 0.3f), isStatic: false);
                 row.Objects.Add(CityPrefabs.Fire("Fire0", siteGroup, wp0 + along * 6f + perp * 3f, 1.2f));
                 var cone = SceneObject.CreateTemplate("TrafficCone");
                 CityPrefabs.TrafficCone("Cone", cone, Vector3.Zero);
@@ -153,6 +157,12 @@ public static class LevelSlots
                 if (n == 15)
                 {
                     CityPrefabs.Fence("BrokenFence", siteGroup, new Vector2(wp0.X + 2f, wp0.Z - 5f), new Vector2(wp0.X + 2f, wp0.Z + 5f));
+                }
+                else
+                {
+                    // The vet's cottage the cat is carried to, just beyond the goal.
+                    CityPrefabs.House("VetCottage", siteGroup, new Vector3(goal.X - 5f, 0f, goal.Y + 4f), 180f, new Vector3(6f, 3.2f, 5f),
+                        Palette.Get("CottageWall", new Color(0.96f, 0.90f, 0.78f)));
                 }
                 break;
             }

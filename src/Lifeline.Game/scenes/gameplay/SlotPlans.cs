@@ -110,20 +110,20 @@ public static class SlotPlans
         },
         new SlotPlan
         {
-            Slot = 5, Name = "Helicopter crash", Site = new(-100f, 80f), RoadYaw = 90f, Side = -1,
-            Story = "A helicopter crashed by North Road and its wreck is burning. Put out the fire, then check the pilot and take him to the hospital.",
+            Slot = 5, Name = "Missile strike", Site = new(-100f, 80f), RoadYaw = 90f, Side = -1,
+            Story = "Missiles struck the fuel depot on North Road and set it on fire. A guard was hurt by the blast. Put out the fire, then check the guard and take him to the hospital.",
             Steps =
             [
-                $"Drive to the wreck on North Road. {Arrows}",
+                $"Drive to the fuel depot on North Road. {Arrows}",
                 "Walk to the side door of the ambulance and open it.",
                 "Press Take tool to pick up the fire extinguisher.",
-                "Walk to the burning wreck.",
+                "Walk to the burning depot.",
                 "Hold Spray until the fire is out.",
-                "The fire is out. Walk to the pilot.",
-                "Drop the extinguisher, walk to the pilot and press Check up.",
+                "The fire is out. Walk to the guard.",
+                "Drop the extinguisher, walk to the guard and press Check up.",
                 "Press Help up.",
                 "Press Help up.",
-                "Carry the pilot to the back doors and press Stretcher.",
+                "Carry the guard to the back doors and press Stretcher.",
                 "Walk to the driver's door and drive to the hospital.",
             ],
             Timer = 420f,
@@ -137,35 +137,35 @@ public static class SlotPlans
         },
         new SlotPlan
         {
-            Slot = 7, Name = "Shooting at the square", Site = new(-40f, 80f), RoadYaw = 90f, Side = -1,
-            Story = "Shots were fired at the square on North Road and a passer-by is wounded. The police are there. Treat the wounded man and take him to the hospital.",
-            Steps = Standard("the square on North Road", "the wounded man", CityHospital),
+            Slot = 7, Name = "Runner knocked down", Site = new(-40f, 80f), RoadYaw = 90f, Side = -1,
+            Story = "Cars raced through the square on North Road and knocked down a runner. The police are there. Check the runner, help him up and take him to the hospital.",
+            Steps = Standard("the square on North Road", "the runner", CityHospital),
             Timer = 300f,
         },
         new SlotPlan
         {
-            Slot = 8, Name = "Missile strike", Site = new(40f, -80f), RoadYaw = 90f, Side = 1,
-            Story = "Missiles struck the depot on South Road. A guard was hurt by the blast. Find him, help him up and take him to the hospital.",
-            Steps = Standard("the depot on South Road", "the guard", CityHospital),
+            Slot = 8, Name = "Shooting on South Road", Site = new(40f, -80f), RoadYaw = 90f, Side = 1,
+            Story = "A gunman fired at the depot on South Road and a guard is wounded. The police came and took the gunman. Treat the guard and take him to the hospital.",
+            Steps = Standard("the depot on South Road", "the wounded guard", CityHospital),
             Timer = 320f,
         },
         new SlotPlan
         {
-            Slot = 9, Name = "Burning car on East Avenue", Site = new(80f, -50f), RoadYaw = 0f, Side = 1,
-            Story = "A car hit a lamp post on East Avenue and caught fire. Put out the fire, close the lane with traffic cones, then take care of the driver.",
+            Slot = 9, Name = "Helicopter crash", Site = new(80f, -50f), RoadYaw = 0f, Side = 1,
+            Story = "A helicopter came down on East Avenue and its wreck is burning. Put out the fire, close the lane with traffic cones, then take care of the pilot.",
             Steps =
             [
-                $"Drive to the burning car on East Avenue. {Arrows}",
+                $"Drive to the helicopter wreck on East Avenue. {Arrows}",
                 "Walk to the side door of the ambulance and open it.",
                 "Press Take tool to pick up the fire extinguisher.",
-                "Walk to the burning car.",
+                "Walk to the burning wreck.",
                 "Hold Spray until the fire is out.",
                 "Walk to the side door and press Take tool to take the traffic cones.",
                 "Stand in each yellow spot on the road and press Place cone.",
-                "The lane is closed. Walk to the driver and press Check up.",
+                "The lane is closed. Walk to the pilot and press Check up.",
                 "Press Help up.",
                 "Press Help up.",
-                "Carry the driver to the back doors and press Stretcher.",
+                "Carry the pilot to the back doors and press Stretcher.",
                 "Walk to the driver's door and drive to the hospital.",
             ],
             Timer = 480f,
@@ -179,9 +179,9 @@ public static class SlotPlans
         },
         new SlotPlan
         {
-            Slot = 11, Name = "Cat hit by a car", Site = new(220f, 0f), RoadYaw = 90f, Side = -1, Animal = CasualtyPrefabs.Kind.Cat,
-            Story = "A cat was hit by a car on the village road. It lies hurt at the roadside. Check it, pick it up gently and take it to the animal hospital.",
-            Steps = Standard("the village road", "the cat", AnimalHospital),
+            Slot = 11, Name = "Ill zebra", Site = new(220f, 0f), RoadYaw = 90f, Side = -1, Animal = CasualtyPrefabs.Kind.Zebra,
+            Story = "A zebra from the farm is ill. It staggered along the village road, fell and lies at the roadside. Check it, help it up and take it to the animal hospital.",
+            Steps = Standard("the village road", "the zebra", AnimalHospital),
             Timer = 300f,
         },
         new SlotPlan
@@ -193,16 +193,16 @@ public static class SlotPlans
         },
         new SlotPlan
         {
-            Slot = 13, Name = "Ill zebra", Site = new(380f, 0f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Zebra,
-            Story = "A zebra collapsed by the end of the village road. Check it, help it up and take it to the animal hospital.",
-            Steps = Standard("the end of the village road", "the zebra", AnimalHospital),
+            Slot = 13, Name = "Deer attacked by a tiger", Site = new(380f, 0f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Deer,
+            Story = "A tiger stalked a deer at the end of the village road and mauled it before running off. The deer is badly hurt. Check it, help it up and take it to the animal hospital.",
+            Steps = Standard("the end of the village road", "the deer", AnimalHospital),
             Timer = 300f,
         },
         new SlotPlan
         {
-            Slot = 14, Name = "Zebra shot by a poacher", Site = new(270f, -90f), RoadYaw = 90f, Side = -1, Animal = CasualtyPrefabs.Kind.Zebra,
-            Story = "A poacher shot a zebra on the south grassland; the police caught him. The zebra is wounded. Treat it and take it to the animal hospital.",
-            Steps = Standard("the south grassland", "the zebra", AnimalHospital),
+            Slot = 14, Name = "Lion hurt in a fight", Site = new(270f, -90f), RoadYaw = 90f, Side = -1, Animal = CasualtyPrefabs.Kind.Lion,
+            Story = "A tiger and a lion fought between the cages on the south grassland and the lion is badly hurt. Check it and take it to the animal hospital.",
+            Steps = Standard("the south grassland", "the lion", AnimalHospital),
             Timer = 300f,
         },
         new SlotPlan
@@ -221,38 +221,38 @@ public static class SlotPlans
         },
         new SlotPlan
         {
-            Slot = 16, Name = "Lion hurt in a fight", Site = new(220f, -90f), RoadYaw = 90f, Side = -1, Animal = CasualtyPrefabs.Kind.Lion,
-            Story = "A tiger and a lion fought on the savanna track and the lion is badly hurt. Check it and take it to the animal hospital.",
-            Steps = Standard("the savanna track", "the lion", AnimalHospital),
+            Slot = 16, Name = "Bear struck on the savanna track", Site = new(220f, -90f), RoadYaw = 90f, Side = -1, Animal = CasualtyPrefabs.Kind.Bear,
+            Story = "A bear ran across the savanna track, was struck by a truck and collapsed. Check it, help it up and take it to the animal hospital.",
+            Steps = Standard("the savanna track", "the bear", AnimalHospital),
             Timer = 300f,
         },
         new SlotPlan
         {
-            Slot = 17, Name = "Lost gazelle fawn", Site = new(400f, -90f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Gazelle,
-            Story = "A gazelle fawn lost its herd near the east meadow and is too weak to walk. Pick it up and carry it back to its herd on foot.",
+            Slot = 17, Name = "Cat hit by a car", Site = new(400f, -90f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Cat,
+            Story = "A cat was hit by a car by the east meadow and is too hurt to walk. Pick it up and carry it to the vet's cottage on foot.",
             Steps =
             [
                 $"Drive to the east meadow. {Arrows}",
-                "Walk to the fawn.",
-                "Press Help up to pick up the fawn.",
-                "Carry the fawn to its herd. Follow the arrow.",
+                "Walk to the cat.",
+                "Press Help up to pick up the cat.",
+                "Carry the cat to the vet's cottage. Follow the arrow.",
             ],
             Timer = 300f,
             OnFootGoal = new(405f, -70f),
         },
         new SlotPlan
         {
-            Slot = 18, Name = "Bear hit by a car", Site = new(300f, -55f), RoadYaw = 0f, Side = -1, Animal = CasualtyPrefabs.Kind.Bear,
-            Story = "A bear ran onto the farm road and was hit by a car. Check it, help it up and take it to the animal hospital.",
-            Steps = Standard("the farm road", "the bear", AnimalHospital),
-            Timer = 300f,
+            Slot = 18, Name = "Zebra hurt at the zoo", Site = new(390f, 90f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Zebra,
+            Story = "At the zoo a zebra strayed to the crocodile moat, was bitten and then knocked down by a charging elephant. Check it, help it up and take it to the animal hospital.",
+            Steps = Standard("the zoo", "the zebra", AnimalHospital),
+            Timer = 340f,
         },
         new SlotPlan
         {
-            Slot = 19, Name = "Zoo accident", Site = new(390f, 90f), RoadYaw = 90f, Side = 1, Animal = CasualtyPrefabs.Kind.Elephant,
-            Story = "At the zoo a young elephant fell into the crocodile moat and was hurt. Check it and take it to the animal hospital.",
-            Steps = Standard("the zoo", "the young elephant", AnimalHospital),
-            Timer = 340f,
+            Slot = 19, Name = "Zebra shot by a poacher", Site = new(300f, -55f), RoadYaw = 0f, Side = -1, Animal = CasualtyPrefabs.Kind.Zebra,
+            Story = "A poacher shot a zebra by the farm road; the police caught him. The zebra is wounded. Check it, help it up and take it to the animal hospital.",
+            Steps = Standard("the farm road", "the zebra", AnimalHospital),
+            Timer = 300f,
         },
     };
 }
