@@ -72,3 +72,45 @@ public class IncidentPlayTests
         Assert.Equal(level.Slot, SavedSettings.GetInt(PrefKeys.CSL_NO));
     }
 }
+
+/// <summary>The gameplay scene never shows the incident's props and the site's stand-ins for them at once.</summary>
+public class IncidentSitePropTests
+{
+    [Fact]
+    public void The_parked_lorry_of_the_tyre_blast_site_appears_only_once_the_incident_is_over()
+    {
+        var host = GameHost.Create(BuildList.Register);
+        host.FrameTime = 0.05f;
+        SavedSettings.SetInt(PrefKeys.Mode, GameModes.CityRescue);
+        SavedSettings.SetInt(PrefKeys.CurrentLevel, 0);
+        host.LoadScene(GameplayScene.BuildIndex);
+        host.Frame();
+        var gm = GameManager.instance;
+        var row = gm._ambulanceLevels[4];
+        var lorry = FindHidden("Truck", row.CutScene);
+        Assert.NotNull(lorry);
+        Assert.False(lorry!.ActiveSelf);
+        gm.skip();
+        Assert.True(lorry.ActiveSelf);
+        Assert.Empty(host.Errors);
+    }
+
+    private static SceneObject? FindHidden(string name, SceneObject exclude)
+    {
+        foreach (var root in exclude.Scene!.RootObjects)
+        {
+            var found = Search(root);
+            if (found != null) return found;
+        }
+        return null;
+
+        SceneObject? Search(SceneObject o)
+        {
+            if (o == exclude) return null;
+            if (o.Name == name) return o;
+            foreach (var c in o.Children)
+                if (Search(c) is { } f) return f;
+            return null;
+        }
+    }
+}

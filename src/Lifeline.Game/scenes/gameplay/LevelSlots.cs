@@ -77,6 +77,9 @@ public static class LevelSlots
         {
             row.CutScene = incidentParts.CutScene;
             row.CallButton = incidentParts.CallButton;
+            // The tyre-blast incident drives its own lorry down the road; the site's parked one stands in for it
+            // only once the incident is over, so the two are never seen together.
+            if (siteGroup.FindChild("Truck") is { } parked) incidentParts.CutScene.AddComponent<OffOnObjects>().objects.Add(parked);
         }
         else (row.CutScene, row.CallButton) = PlaceholderIncident(plan, slot, hud, g, patientAt, patientAt - along * 6f - perp * 5f);
 
