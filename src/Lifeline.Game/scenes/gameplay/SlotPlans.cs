@@ -104,8 +104,8 @@ public static class SlotPlans
         new SlotPlan
         {
             Slot = 4, Name = "Truck tyre blast", Site = new(60f, 0f), RoadYaw = 90f, Side = 1,
-            Story = "A truck's tyre burst on Main Road, close to the ambulance station. The driver was thrown out and is hurt. Drive there, check him and bring him to the hospital.",
-            Steps = Standard("the truck on Main Road", "the driver", CityHospital),
+            Story = "A lorry's tyre burst on Main Road, close to the ambulance station, and a passenger was thrown out. He is badly hurt. Drive there, check him and bring him to the hospital.",
+            Steps = Standard("the lorry on Main Road", "the passenger", CityHospital),
             Timer = 300f,
         },
         new SlotPlan
