@@ -70,7 +70,7 @@ public static class TruckBlastScene
         // Cameras in list order; the scene shows them 0, 1, 3, 2, 4, each cut hiding the one before. They stand on
         // the road and its pavements, clear of the buildings along a city street.
         scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam0Highway", OnRoad(-128f, 3.5f, -8f), OnRoad(-165f, 1f, 0f), order: 0));
-        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam1Roadside", OnRoad(-95f, 1.8f, 5.5f), OnRoad(-122f, 1.2f, 0f), order: 1));
+        scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam1Roadside", OnRoad(-95f, 1.8f, -5.5f), OnRoad(-122f, 1.2f, 0f), order: 1));
         scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam2Blowout", OnRoad(-10f, 4.5f, -6.5f), OnRoad(-16f, 0.8f, 3f), order: 3, fieldOfView: 65f));
         scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam3Ahead", OnRoad(-30f, 3f, -5f), OnRoad(-62f, 1.5f, 0f), order: 2));
         scene.Cameras.Add(IncidentActorsProps.Camera(root, "Cam4Road", AtSpot(14f, 3.5f, -3f), AtSpot(-4f, 0.4f, 0f), order: 4, fieldOfView: 60f));
