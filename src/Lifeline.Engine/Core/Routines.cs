@@ -49,7 +49,6 @@ internal static class Routines
         {
             var h = Running[i];
             if (!h.IsRunning || h.LastFrame == frame || !h.IsReady()) continue;
-            if (!h.IsRunning) continue;
             h.LastFrame = frame;
             h.Advance();
             if (!h.IsRunning) h.Owner.RoutineList?.Remove(h);
